@@ -1,0 +1,1 @@
+namespace Vantor.App; static class Program { static int Main() => 0; }

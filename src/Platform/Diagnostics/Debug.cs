@@ -1,0 +1,75 @@
+namespace Vantor.Platform;
+
+public enum LogLevel { Info, Warning, Error, Exception }
+
+/// <summary>One line of the log, as tests capture it.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Text, Exception? Exception = null);
+
+/// <summary>
+/// The game's log: console, an optional file, and listeners (tests capture lines through <see cref="Written"/>).
+/// Thread-safe; the save worker logs from its own thread.
+/// </summary>
+public static class Debug
+{
+    static readonly object Gate = new();
+    static StreamWriter? file;
+
+    /// <summary>Raised for every line, on the thread that logged it, inside the log's lock.</summary>
+    public static event Action<LogEntry>? Written;
+
+    /// <summary>Console output can be muted (the test host does, to keep test output readable).</summary>
+    public static bool WriteToConsole { get; set; } = true;
+
+    public static void Log(object? message) => Write(new LogEntry(LogLevel.Info, message?.ToString() ?? "Null"));
+    public static void LogWarning(object? message) => Write(new LogEntry(LogLevel.Warning, message?.ToString() ?? "Null"));
+    public static void LogError(object? message) => Write(new LogEntry(LogLevel.Error, message?.ToString() ?? "Null"));
+
+    /// <summary>Logs an exception; <paramref name="context"/> names where it happened (an object's path).</summary>
+    public static void LogException(Exception exception, string? context = null)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        var text = context is null ? exception.ToString() : $"{context}: {exception}";
+        Write(new LogEntry(LogLevel.Exception, text, exception));
+    }
+
+    /// <summary>Sends the log to a file as well (the game's data folder). Passing null closes it.</summary>
+    public static void OpenFile(string? path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+            if (path is null) return;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"[Log] Cannot open {path}: {e.Message}");
+            }
+        }
+    }
+
+    static void Write(LogEntry entry)
+    {
+        lock (Gate)
+        {
+            var line = entry.Level switch
+            {
+                LogLevel.Info => entry.Text,
+                LogLevel.Warning => "Warning: " + entry.Text,
+                LogLevel.Error => "Error: " + entry.Text,
+                _ => "Exception: " + entry.Text,
+            };
+            if (WriteToConsole)
+            {
+                if (entry.Level >= LogLevel.Error) Console.Error.WriteLine(line);
+                else Console.WriteLine(line);
+            }
+            file?.WriteLine(line);
+            Written?.Invoke(entry);
+        }
+    }
+}
