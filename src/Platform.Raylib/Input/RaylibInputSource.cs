@@ -8,6 +8,7 @@ namespace Vantor.Platform.Raylib;
 public sealed class RaylibInputSource : IInputSource
 {
     (bool Visible, bool Locked)? applied;
+    bool sampled;
 
     /// <summary>Escape belongs to the game's menus, so raylib must never close the window on it.</summary>
     public static void DisableExitKey() => RL.SetExitKey(KeyboardKey.Null);
@@ -29,8 +30,11 @@ public sealed class RaylibInputSource : IInputSource
             if (RL.IsMouseButtonDown(raylib)) into.Hold(key);
         }
 
-        into.MouseDelta += RL.GetMouseDelta();
-        into.WheelNotches += RL.GetMouseWheelMove();
+        // raylib measures the first delta from (0, 0), which would turn the view on the first frame.
+        if (sampled) into.MouseDelta += RL.GetMouseDelta();
+        sampled = true;
+        // Only the vertical wheel: a sideways trackpad swipe must not count as scrolling.
+        into.WheelNotches += RL.GetMouseWheelMoveV().Y;
         into.PointerPosition = RL.GetMousePosition();
 
         Span<char> utf16 = stackalloc char[2];

@@ -21,9 +21,6 @@ public sealed class InputSample
     /// <summary>Pointer position in pixels from the window's top-left corner, y down.</summary>
     public Vector2 PointerPosition { get; set; }
 
-    /// <summary>Characters typed this frame.</summary>
-    public int TypedLength => typed.Length;
-
     public void Hold(KeyCode key)
     {
         if (KeyCodes.IsDefined(key) && key != KeyCode.None) keys[(int)key] = true;
@@ -31,7 +28,8 @@ public sealed class InputSample
 
     public void AddTyped(ReadOnlySpan<char> text) => typed.Append(text);
 
-    public string TypedText() => typed.Length == 0 ? string.Empty : typed.ToString();
+    /// <summary>Characters typed this frame.</summary>
+    public string TypedText() => typed.ToString();
 
     internal void Clear()
     {

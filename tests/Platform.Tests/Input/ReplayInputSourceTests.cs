@@ -84,9 +84,9 @@ public class ReplayInputSourceTests
     [Fact]
     public void A_clock_that_steps_back_or_breaks_replays_nothing()
     {
-        var replay = Replay("1 tap Q\n1 mouse 5 0\n2 end");
-        var seen = Play(replay, [1, 0.5, double.NaN, 1], s => (s.Keys[(int)KeyCode.Q], s.MouseDelta.X));
-        Assert.Equal([(true, 5f), (false, 0f), (false, 0f), (false, 0f)], seen);
+        var replay = Replay("0 look 100 0 2\n1 tap Q\n3 end");
+        var seen = Play(replay, [1, 0.5, double.NaN, 1, 1.5, 2], s => (s.Keys[(int)KeyCode.Q], s.MouseDelta.X));
+        Assert.Equal([(true, 50f), (false, 0f), (false, 0f), (false, 0f), (false, 25f), (false, 25f)], seen);
     }
 
     [Fact]
