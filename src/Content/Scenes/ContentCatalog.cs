@@ -1,0 +1,21 @@
+using Vantor.Platform;
+
+namespace Vantor.Content;
+
+/// <summary>Every scene the game can load, by build index and name.</summary>
+public static class ContentCatalog
+{
+    public const int SplashIndex = 0;
+    public const int MainMenuIndex = 1;
+    public const int GameplayIndex = 2;
+    public const int EngineTestIndex = 9;
+
+    public static void RegisterScenes(SceneManager scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        scenes.Register(SplashIndex, "Splash", PlaceholderScenes.Splash);
+        scenes.Register(MainMenuIndex, "MainMenu", PlaceholderScenes.MainMenu);
+        scenes.Register(GameplayIndex, "Gameplay", PlaceholderScenes.Gameplay);
+        scenes.Register(EngineTestIndex, "EngineTest", EngineTestScene.Build);
+    }
+}
