@@ -20,6 +20,7 @@ internal static class CommandLine
           --input-script FILE   replay the timed input in FILE
           --stats               print frame timings when the run ends
           --headless            no window: fixed 1/60 s frames, nothing drawn
+          --list-scenes         print the scenes (index and name), then quit
           --help                show this text
 
         """;
@@ -43,6 +44,7 @@ internal static class CommandLine
                 "--stats" => options with { Stats = true },
                 "--headless" => options with { Headless = true },
                 "--help" => options with { Help = true },
+                "--list-scenes" => options with { ListScenes = true },
                 _ when flag.StartsWith('-') => throw new CommandLineException($"Unknown option '{flag}'."),
                 _ => throw new CommandLineException($"Unexpected argument '{flag}'; every value follows its option."),
             };

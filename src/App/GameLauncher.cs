@@ -31,6 +31,14 @@ internal static class GameLauncher
             return ExitCodes.Ok;
         }
 
+        if (options.ListScenes)
+        {
+            using var catalog = new Engine();
+            ContentCatalog.RegisterScenes(catalog.Scenes);
+            foreach (var scene in catalog.Scenes.Registered) stdout.WriteLine($"{scene.Index} {scene.Name}");
+            return ExitCodes.Ok;
+        }
+
         Application.Configure(options.DataDir);
         Debug.OpenFile(Path.Combine(Application.DataPath, LogFileName));
         try

@@ -30,4 +30,6 @@ internal sealed record LaunchOptions
     public bool Headless { get; init; }
 
     public bool Help { get; init; }
+
+    public bool ListScenes { get; init; }
 }
