@@ -35,6 +35,7 @@ public sealed class Engine : IDisposable
         Schedules = new ScheduleRunner();
         lists = new HierarchyLists(Scenes);
         MainThread.Install(continuations);
+        Application.IsPlaying = true;
         Current = this;
     }
 
@@ -267,6 +268,8 @@ public sealed class Engine : IDisposable
         foreach (var scene in Scenes.LiveScenes().ToArray())
             foreach (var root in scene.GetRoots()) Teardown.DestroyNow(root);
         Input.Current = null;
-        if (ReferenceEquals(Current, this)) Current = null;
+        if (!ReferenceEquals(Current, this)) return;
+        Current = null;
+        Application.IsPlaying = false;
     }
 }
