@@ -182,6 +182,9 @@ public static partial class ConfigManager
     /// <summary>Hands a rewrite still waiting behind another to the write queue (the game is closing).</summary>
     public static void FinishWrites() => Writer.Flush();
 
+    /// <summary>Waits until every rewrite so far is on disk (tests).</summary>
+    internal static void WaitForWrites() => Writer.WaitForWrites();
+
     /// <summary>Back to a fresh process's state (tests).</summary>
     internal static void Reset()
     {
