@@ -22,7 +22,7 @@ internal sealed class PoseMixer(SceneObject root)
         {
             if (skipRootMotion && RootMotion.IsRootTrack(track)) continue;
             var target = track.Path.Length == 0 ? root.Transform : root.Transform.Find(track.Path);
-            if (target is null)
+            if (target == null)
             {
                 Debug.LogWarning($"Clip '{clip.Name}' on '{root.Path}': there is no child '{track.Path}'; its {track.Channel} track is skipped.");
                 continue;

@@ -34,7 +34,14 @@ public sealed class Canvas : Behaviour
     /// <summary>The canvas's size in reference pixels (at least 1280×720).</summary>
     public static Vector2 Size => new(Screen.Width / ScaleFactor, Screen.Height / ScaleFactor);
 
-    public RectTransform RectTransform => rect ??= UiObjects.RectOf(Object);
+    public RectTransform RectTransform
+    {
+        get
+        {
+            if (rect == null) rect = UiObjects.RectOf(Object);
+            return rect;
+        }
+    }
 
     /// <summary>Whether this canvas is the top of an interface; one nested in another is only a part of it.</summary>
     public bool IsRoot => RectTransform.ParentRect == null;

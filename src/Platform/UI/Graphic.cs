@@ -18,7 +18,14 @@ public abstract class Graphic : Behaviour
     /// <summary>Tint from a selectable's state (hovered, pressed, disabled), on top of <see cref="Color"/>.</summary>
     internal Color StateTint { get; set; } = Color.White;
 
-    public RectTransform RectTransform => rect ??= UiObjects.RectOf(Object);
+    public RectTransform RectTransform
+    {
+        get
+        {
+            if (rect == null) rect = UiObjects.RectOf(Object);
+            return rect;
+        }
+    }
 
     /// <summary>The alpha channel of <see cref="Color"/>.</summary>
     public float Alpha

@@ -134,6 +134,19 @@ public sealed class RectTransform : Component
         else sizeDelta.Y = Finite(size - stretch.Y);
     }
 
+    /// <summary>
+    /// Pins the element to one point of its parent (0..1 each way, also its pivot), <paramref name="position"/>
+    /// from there, at <paramref name="size"/>: (1, 1) with (-10, -10) puts it 10 pixels in from the top-right corner.
+    /// </summary>
+    public void Place(Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        Adopt();
+        anchorMin = anchorMax = pivot = Finite(anchor);
+        sizeDelta = Finite(size);
+        anchoredPosition = Finite(position);
+        Place();
+    }
+
     /// <summary>Fills the parent: anchors at its corners, no offset, no extra size.</summary>
     public void Stretch()
     {
