@@ -6,10 +6,19 @@ namespace Vantor.Platform;
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {
+    static Material[]? defaultMaterials;
+
     public Mesh? Mesh;
 
     /// <summary>Level geometry that never moves: merged per material so a level draws in few calls. Set before it goes live.</summary>
     public bool IsStatic;
+
+    /// <summary>Plain white lit surface, for a renderer given no material.</summary>
+    public static Material DefaultMaterial => DefaultMaterials[0];
+
+    static Material[] DefaultMaterials => defaultMaterials ??= [new Material(Shader.Lit, "Default")];
+
+    internal override Material FallbackMaterial => DefaultMaterial;
 
     public override Bounds Bounds => Mesh is { } m ? m.Bounds.Transformed(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, default);
 
@@ -17,7 +26,8 @@ public sealed class MeshRenderer : Renderer
     {
         var mesh = Mesh;
         var materials = ActiveMaterials;
-        if (mesh is null || materials.Length == 0) return;
+        if (mesh is null) return;
+        if (materials.Length == 0) materials = DefaultMaterials;
         var world = Transform.LocalToWorldMatrix;
         var bounds = mesh.Bounds.Transformed(world);
         for (var part = 0; part < mesh.SubMeshes.Count; part++)

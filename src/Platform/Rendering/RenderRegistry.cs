@@ -11,6 +11,7 @@ internal static class RenderRegistry
     static readonly List<Light> lights = new();
     static readonly List<SceneLighting> lightings = new();
     static readonly List<FullScreenTexture> overlays = new();
+    static readonly List<ImageEffect> imageEffects = new();
 
     public static IReadOnlyList<Camera> Cameras => cameras;
 
@@ -20,6 +21,9 @@ internal static class RenderRegistry
     public static List<Light> Lights => lights;
 
     public static List<FullScreenTexture> Overlays => overlays;
+
+    /// <summary>Live image effects, in the order they went live.</summary>
+    public static List<ImageEffect> ImageEffects => imageEffects;
 
     public static StaticBatcher Statics { get; } = new();
 
@@ -62,6 +66,10 @@ internal static class RenderRegistry
     public static void Add(FullScreenTexture overlay) => AddOnce(overlays, overlay);
 
     public static void Remove(FullScreenTexture overlay) => overlays.Remove(overlay);
+
+    public static void Add(ImageEffect effect) => AddOnce(imageEffects, effect);
+
+    public static void Remove(ImageEffect effect) => imageEffects.Remove(effect);
 
     static void AddOnce<T>(List<T> list, T item)
     {

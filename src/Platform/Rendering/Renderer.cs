@@ -46,7 +46,7 @@ public abstract class Renderer : Behaviour
         SharedMaterial = asset;
     }
 
-    /// <summary>This renderer's own copy of its first material (a lit one is made when it has none).</summary>
+    /// <summary>This renderer's own copy of its first material (copied from the default when it has none).</summary>
     public Material Material
     {
         get => OwnMaterials()[0];
@@ -67,6 +67,9 @@ public abstract class Renderer : Behaviour
     /// <summary>The materials it draws with now: its own copies once made, the shared ones before.</summary>
     internal Material[] ActiveMaterials => ownMaterials ?? sharedMaterials;
 
+    /// <summary>The shared material it draws with while it has none of its own.</summary>
+    internal abstract Material FallbackMaterial { get; }
+
     /// <summary>The world box around what it draws.</summary>
     public abstract Bounds Bounds { get; }
 
@@ -80,7 +83,7 @@ public abstract class Renderer : Behaviour
     Material[] OwnMaterials()
     {
         if (ownMaterials is not null) return ownMaterials;
-        if (sharedMaterials.Length == 0) sharedMaterials = [new Material(Shader.Lit, "Default")];
+        if (sharedMaterials.Length == 0) sharedMaterials = [FallbackMaterial];
         ownMaterials = sharedMaterials.Select(m => new Material(m) { Name = m.Name + " (own)" }).ToArray();
         RenderRegistry.MaterialsChanged(this);
         return ownMaterials;

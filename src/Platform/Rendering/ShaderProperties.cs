@@ -42,6 +42,21 @@ public static class ShaderProperties
     /// <summary>Float: 0 shows no blood, 1 all of it. Default 0.</summary>
     public static readonly int BloodAmount = Id("_BloodAmount");
 
+    /// <summary>Float: film grain strength of the old-film effect, 0 to 1.</summary>
+    public static readonly int Grain = Id("_Grain");
+
+    /// <summary>Float: how much the old-film effect darkens the corners, 0 to 1.</summary>
+    public static readonly int Vignette = Id("_Vignette");
+
+    /// <summary>Float: seconds of real time, for effects that move while the game is paused.</summary>
+    public static readonly int TimeId = Id("_Time");
+
+    /// <summary>Float: 0 shows the picture, 1 only the fade colour.</summary>
+    public static readonly int FadeAmount = Id("_FadeAmount");
+
+    /// <summary>Colour the picture fades to. Default black.</summary>
+    public static readonly int FadeColor = Id("_FadeColor");
+
     public const string EmissionKeyword = "_EMISSION";
 
     /// <summary>A stable number for <paramref name="name"/>; the same name always gives the same number.</summary>

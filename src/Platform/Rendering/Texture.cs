@@ -1,10 +1,10 @@
 namespace Vantor.Platform;
 
 /// <summary>How a texture is sampled between its pixels.</summary>
-public enum TextureFilter { Point, Bilinear, Trilinear }
+public enum FilterMode { Point, Bilinear, Trilinear }
 
 /// <summary>What a texture shows outside 0..1.</summary>
-public enum TextureWrap { Repeat, Clamp }
+public enum WrapMode { Repeat, Clamp }
 
 /// <summary>A picture the renderer samples: pixels made in code or loaded (<see cref="Texture2D"/>), or a camera's target.</summary>
 public abstract class Texture
@@ -27,9 +27,9 @@ public abstract class Texture
 
     public int Height { get; protected set; }
 
-    public TextureFilter Filter { get; set; } = TextureFilter.Trilinear;
+    public FilterMode Filter { get; set; } = FilterMode.Trilinear;
 
-    public TextureWrap Wrap { get; set; } = TextureWrap.Repeat;
+    public WrapMode Wrap { get; set; } = WrapMode.Repeat;
 
     /// <summary>Bumped whenever the GPU copy must be made again.</summary>
     public int Version { get; protected set; }

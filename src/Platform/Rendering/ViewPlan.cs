@@ -101,7 +101,7 @@ public sealed class ViewPlan
     internal void AddText(TextMesh text, Material material, in Matrix4x4 world, Bounds bounds) =>
         Add(DrawKind.Text, text, text.Object.Layer, null, 0, material, world, bounds);
 
-    internal void AddParticles(ParticleRenderer particles, Material material, Bounds bounds) =>
+    internal void AddParticles(ParticleSystem particles, Material material, Bounds bounds) =>
         Add(DrawKind.Particles, particles, particles.Object.Layer, null, 0, material, Matrix4x4.Identity, bounds);
 
     void Add(DrawKind kind, Renderer? renderer, int layer, Mesh? mesh, int subMesh, Material material, in Matrix4x4 world, Bounds bounds)
