@@ -62,7 +62,7 @@ internal sealed class WindowDriver : IFrameDriver
     {
         // The run ended before a counted last frame (the game quit or the window closed). The shown frame is
         // still in the draw buffer on common drivers, though nothing guarantees it after presenting.
-        if (!screenshotTaken && screenshotPath is { } path) ScreenCapture.SavePng(path);
+        if (!screenshotTaken && screenshotPath is { } path) PngCapture.SavePng(path);
         fonts.Dispose();
         window.Dispose();
     }

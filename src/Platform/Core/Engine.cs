@@ -118,7 +118,11 @@ public sealed class Engine : IDisposable
         continuations.Drain(ContinuationBudget);
 
         Phase = FramePhase.Render;
-        try { Renderer?.Render(); }
+        try
+        {
+            FramePlanner.Current.Plan(Time.FrameCount, Display.Width, Display.Height);
+            Renderer?.Render();
+        }
         catch (Exception e) { Debug.LogException(e, "Renderer"); }
         DebugDraw.EndFrame();
 
