@@ -99,6 +99,15 @@ public abstract class Behaviour : Component
 
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>
+    /// The animator on this object worked out this frame's root motion (<see cref="Animator.RootPosition"/>,
+    /// <see cref="Animator.RootRotation"/>). A behaviour that overrides this moves the object itself.
+    /// </summary>
+    protected virtual void OnAnimatorMove() { }
+
+    /// <summary>The animator on this object wrote its pose; set its look-at weights and target here.</summary>
+    protected virtual void OnAnimatorLookAt() { }
+
 
     // The frame loop calls the hooks through these, so game code overrides them as plain protected members.
     internal void CallCreate() => OnCreate();
@@ -111,6 +120,8 @@ public abstract class Behaviour : Component
     internal void CallRemoved() => OnRemoved();
     internal void CallApplicationQuit() => OnApplicationQuit();
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void CallAnimatorMove() => OnAnimatorMove();
+    internal void CallAnimatorLookAt() => OnAnimatorLookAt();
 
     internal void SetEnabledSilently(bool value) => enabled = value;
 
