@@ -36,7 +36,6 @@ static class Program
         var seconds = clips.Sum(c => c.Length);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{clips.Count} sounds, {seconds:0.0} s of audio, made in {cold:0} ms cold and {warm:0} ms warm; written to {folder}"));
-        Console.WriteLine($"gc2 {GC.CollectionCount(2)} gc0 {GC.CollectionCount(0)} pause {GC.GetTotalPauseDuration().TotalMilliseconds} alloc {GC.GetTotalAllocatedBytes() / 1e6} MB");
         return 0;
     }
 
