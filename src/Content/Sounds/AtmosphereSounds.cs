@@ -12,9 +12,9 @@ internal static class AtmosphereSounds
         book.Add("sfx/sting_1", (name, rng) => Stereo(name, Stab(rng), Room.Hall, 2f, 0.97f));
         book.Add("sfx/sting_2", (name, rng) => Stereo(name, Screech(rng), Room.Hall, 1.8f, 0.97f));
         book.Add("sfx/sting_3", (name, rng) => Stereo(name, Boom(rng), Room.Cavern, 2.5f, 0.97f));
-        book.Add("ambience/drone_1", (name, rng) => Loop(name, Basement(rng), BasementTones(rng), 0.5f));
-        book.Add("ambience/drone_2", (name, rng) => Loop(name, DarkAir(rng), Tones(rng, (1046.5f, 0.015f), (1108.7f, 0.012f)), 0.5f));
-        book.Add("ambience/wind", (name, rng) => Loop(name, Wind(rng), null, 0.55f));
+        book.AddLoop("ambience/drone_1", (name, rng) => Loop(name, Basement(rng), BasementTones(rng), 0.5f));
+        book.AddLoop("ambience/drone_2", (name, rng) => Loop(name, DarkAir(rng), Tones(rng, (1046.5f, 0.015f), (1108.7f, 0.012f)), 0.5f));
+        book.AddLoop("ambience/wind", (name, rng) => Loop(name, Wind(rng), null, 0.55f));
     }
 
     static AudioClip Stereo(string name, float[] dry, Room room, float tail, float peak)

@@ -11,8 +11,8 @@ internal static class BodySounds
     {
         book.AddVariations("sfx/pain", Pains, (name, rng) => ClipMaker.Mono(name, Pain(rng), 0.8f));
         book.Add("sfx/heal", (name, rng) => ClipMaker.Mono(name, Heal(rng), 0.6f));
-        book.Add("sfx/heartbeat", (name, _) => ClipMaker.Mono(name, Heartbeat(), 0.9f, loop: true));
-        book.Add("sfx/breathing", (name, rng) => ClipMaker.Mono(name, Breathing(rng), 0.55f, loop: true));
+        book.AddLoop("sfx/heartbeat", (name, _) => ClipMaker.Mono(name, Heartbeat(), 0.9f, loop: true));
+        book.AddLoop("sfx/breathing", (name, rng) => ClipMaker.Mono(name, Breathing(rng), 0.55f, loop: true));
     }
 
     /// <summary>A man hit hard: a short, breathy grunt that falls.</summary>

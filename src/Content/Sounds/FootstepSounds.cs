@@ -71,10 +71,11 @@ internal static class FootstepSounds
 
     static float[] Wood(GameRandom rng, float weight)
     {
-        var tap = Foley.Burst(rng, 0.35f, 0.03f * Heavier(weight), 60f, 1400f);
-        var board = Resonator.Ring(tap, Foley.WoodModes(rng, rng.Range(105f, 140f), 0.14f * Heavier(weight)));
-        Signal.Add(board, tap, 0f, 0.5f);
-        Signal.Add(board, Foley.Thump(0.25f, 90f, 55f, 0.08f * Heavier(weight)), 0f, 0.4f * weight);
+        // A hollow knock: the heel's tap rings the board's partials, over a short thud of the joists below.
+        var tap = Foley.Burst(rng, 0.35f, 0.02f * Heavier(weight), 90f, rng.Range(2400f, 3200f));
+        var board = Resonator.Ring(tap, Foley.WoodModes(rng, rng.Range(170f, 230f), 0.11f * Heavier(weight)));
+        Signal.Add(board, tap, 0f, 0.6f);
+        Signal.Add(board, Foley.Thump(0.25f, 90f, 55f, 0.07f * Heavier(weight)), 0f, 0.25f * weight);
         // Some boards complain: a short, low creak under the weight.
         if (rng.Value < 0.5f * weight)
         {

@@ -11,9 +11,9 @@ internal static class MusicSounds
 {
     public static void AddTo(SoundBook book)
     {
-        book.Add("music/menu", (name, rng) => Menu(name, rng));
-        book.Add("music/tension", (name, rng) => Tension(name, rng));
-        book.Add("music/radio", (name, rng) => ClipMaker.Mono(name, RadioTune(rng), 0.6f, loop: true));
+        book.AddLoop("music/menu", (name, rng) => Menu(name, rng));
+        book.AddLoop("music/tension", (name, rng) => Tension(name, rng));
+        book.AddLoop("music/radio", (name, rng) => ClipMaker.Mono(name, RadioTune(rng), 0.6f, loop: true));
         book.Add("music/level_complete", (name, rng) => Complete(name, rng));
         book.Add("music/level_fail", (name, rng) => Fail(name, rng));
     }

@@ -10,6 +10,7 @@ internal sealed class SoundBook
 {
     readonly Dictionary<string, SoundRecipe> recipes = new(StringComparer.Ordinal);
     readonly List<string> names = new();
+    readonly HashSet<string> loops = new(StringComparer.Ordinal);
 
     public IReadOnlyList<string> Names => names;
 
@@ -18,6 +19,15 @@ internal sealed class SoundBook
         if (!recipes.TryAdd(name, recipe)) throw new InvalidOperationException($"The sound '{name}' is written twice.");
         names.Add(name);
     }
+
+    /// <summary>A sound made to play on a looping source: it runs into its own start with no seam and no fades.</summary>
+    public void AddLoop(string name, SoundRecipe recipe)
+    {
+        Add(name, recipe);
+        loops.Add(name);
+    }
+
+    public bool IsLoop(string name) => loops.Contains(name);
 
     /// <summary>"sfx/footstep_wood_1" to "sfx/footstep_wood_<paramref name="count"/>", each its own take.</summary>
     public void AddVariations(string stem, int count, SoundRecipe recipe)

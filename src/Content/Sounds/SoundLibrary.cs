@@ -13,6 +13,9 @@ public static class SoundLibrary
 
     public static IReadOnlyList<string> Names => Book.Value.Names;
 
+    /// <summary>True for the sounds made to loop (ambience, music, buzzes, breathing): set the source's Loop.</summary>
+    public static bool IsLoop(string name) => Book.Value.IsLoop(name);
+
     /// <summary>Registers every sound as a resource and WAV files as the way to replace one.</summary>
     public static void Register()
     {

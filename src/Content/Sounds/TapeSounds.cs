@@ -11,7 +11,7 @@ internal static class TapeSounds
         book.Add("sfx/tape_eject", (name, rng) => ClipMaker.Mono(name, Eject(rng), 0.75f));
         book.Add("sfx/tape_play", (name, rng) => ClipMaker.Mono(name, Play(rng), 0.7f));
         book.Add("sfx/tape_rewind", (name, rng) => ClipMaker.Mono(name, Rewind(rng), 0.6f));
-        book.Add("sfx/radio_static", (name, rng) => ClipMaker.Mono(name, Static(rng), 0.5f, loop: true));
+        book.AddLoop("sfx/radio_static", (name, rng) => ClipMaker.Mono(name, Static(rng), 0.5f, loop: true));
     }
 
     static Mode[] Plastic(GameRandom rng, float baseHz) =>
