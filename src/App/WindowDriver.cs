@@ -38,6 +38,8 @@ internal sealed class WindowDriver : IFrameDriver
 
     public IInputSource LiveInput { get; } = new RaylibInputSource();
 
+    public IAudioDevice OpenAudioDevice() => RaylibAudioDevice.OpenOrSilent();
+
     public double LastRenderMilliseconds => renderer.LastRenderSeconds * 1000.0;
 
     public bool CloseRequested => window.CloseRequested;
