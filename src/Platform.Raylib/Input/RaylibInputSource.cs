@@ -16,18 +16,21 @@ public sealed class RaylibInputSource : IInputSource
     public void Sample(InputSample into)
     {
         ArgumentNullException.ThrowIfNull(into);
-        foreach (var (raylib, key) in RaylibKeyMap.Keys)
+        // Index loops: a foreach over the read-only lists would allocate an enumerator every frame.
+        var keys = RaylibKeyMap.Keys;
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (RL.IsKeyDown(raylib)) into.Hold(key);
+            if (RL.IsKeyDown(keys[i].Raylib)) into.Hold(keys[i].Key);
         }
         // A key pressed and let go between two polls is only in the queue; it still counts for this frame.
         for (var queued = RL.GetKeyPressed(); queued != 0; queued = RL.GetKeyPressed())
         {
             into.Hold(RaylibKeyMap.ToKeyCode(queued));
         }
-        foreach (var (raylib, key) in RaylibKeyMap.MouseButtons)
+        var buttons = RaylibKeyMap.MouseButtons;
+        for (var i = 0; i < buttons.Count; i++)
         {
-            if (RL.IsMouseButtonDown(raylib)) into.Hold(key);
+            if (RL.IsMouseButtonDown(buttons[i].Raylib)) into.Hold(buttons[i].Key);
         }
 
         // raylib measures the first delta from (0, 0), which would turn the view on the first frame.

@@ -35,6 +35,7 @@ public sealed class Engine : IDisposable
         Schedules = new ScheduleRunner();
         lists = new HierarchyLists(Scenes);
         MainThread.Install(continuations);
+        Application.IsPlaying = true;
         Current = this;
     }
 
@@ -100,12 +101,7 @@ public sealed class Engine : IDisposable
         RunPhysics();
 
         Phase = FramePhase.Frame;
-        foreach (var b in lists.Frame)
-        {
-            if (!b.started || !b.enableCalled || b.isDestroyed) continue;
-            try { b.CallFrame(); }
-            catch (Exception e) { Guard.Report(e, b); }
-        }
+        RunCalls(lists.Frame, static b => b.CallFrame());
 
         Phase = FramePhase.Routines;
         Schedules.Run();
@@ -116,12 +112,7 @@ public sealed class Engine : IDisposable
         catch (Exception e) { Debug.LogException(e, "Animation"); }
 
         Phase = FramePhase.LateFrame;
-        foreach (var b in lists.LateFrame)
-        {
-            if (!b.started || !b.enableCalled || b.isDestroyed) continue;
-            try { b.CallLateFrame(); }
-            catch (Exception e) { Guard.Report(e, b); }
-        }
+        RunCalls(lists.LateFrame, static b => b.CallLateFrame());
 
         Phase = FramePhase.Continuations;
         continuations.Drain(ContinuationBudget);
@@ -141,6 +132,17 @@ public sealed class Engine : IDisposable
         Scenes.Advance(this);
         Preferences.Tick(Time.RealTime);
         Phase = FramePhase.Idle;
+    }
+
+    /// <summary>One call on every started, enabled behaviour of a phase's snapshot.</summary>
+    static void RunCalls(Behaviour[] snapshot, Action<Behaviour> call)
+    {
+        foreach (var b in snapshot)
+        {
+            if (!b.started || !b.enableCalled || b.isDestroyed) continue;
+            try { call(b); }
+            catch (Exception e) { Guard.Report(e, b); }
+        }
     }
 
     void RunStarts()
@@ -178,12 +180,7 @@ public sealed class Engine : IDisposable
             physicsAccumulator -= step;
             Time.InPhysicsStep = true;
             Time.FrameTime = step;
-            foreach (var b in lists.PhysicsStep)
-            {
-                if (!b.started || !b.enableCalled || b.isDestroyed) continue;
-                try { b.CallPhysicsStep(); }
-                catch (Exception e) { Guard.Report(e, b); }
-            }
+            RunCalls(lists.PhysicsStep, static b => b.CallPhysicsStep());
             try { Physics?.Simulate(step); }
             catch (Exception e) { Debug.LogException(e, "Physics"); }
             Time.PhysicsStepCount++;
@@ -271,6 +268,8 @@ public sealed class Engine : IDisposable
         foreach (var scene in Scenes.LiveScenes().ToArray())
             foreach (var root in scene.GetRoots()) Teardown.DestroyNow(root);
         Input.Current = null;
-        if (ReferenceEquals(Current, this)) Current = null;
+        if (!ReferenceEquals(Current, this)) return;
+        Current = null;
+        Application.IsPlaying = false;
     }
 }

@@ -86,6 +86,36 @@ internal static class RayGeometry
         return true;
     }
 
+    /// <summary>A one-sided triangle: only a ray coming from the side (b − a) × (c − a) points to meets it.</summary>
+    public static bool Triangle(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, float maxDistance,
+        out float distance, out Vector3 normal)
+    {
+        distance = 0f;
+        normal = default;
+        var ab = b - a;
+        var ac = c - a;
+        var n = Vector3.Cross(ab, ac);
+        var facing = Vector3.Dot(direction, n);
+        if (facing >= -1e-12f) return false;
+        var t = Vector3.Dot(a - origin, n) / facing;
+        if (t < 0f || t > maxDistance) return false;
+        var p = origin + direction * t - a;
+        // Barycentric coordinates of the crossing point.
+        var d00 = Vector3.Dot(ab, ab);
+        var d01 = Vector3.Dot(ab, ac);
+        var d11 = Vector3.Dot(ac, ac);
+        var d20 = Vector3.Dot(p, ab);
+        var d21 = Vector3.Dot(p, ac);
+        var denominator = d00 * d11 - d01 * d01;
+        if (denominator <= 0f) return false;
+        var v = (d11 * d20 - d01 * d21) / denominator;
+        var w = (d00 * d21 - d01 * d20) / denominator;
+        if (v < -1e-6f || w < -1e-6f || v + w > 1f + 1e-6f) return false;
+        distance = t;
+        normal = Vector3.Normalize(n);
+        return true;
+    }
+
     /// <summary>The open cylinder around segment ab (no caps); the caller has ruled out starting inside.</summary>
     static bool Cylinder(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, float radius, out float distance)
     {

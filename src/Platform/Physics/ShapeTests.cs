@@ -17,11 +17,8 @@ internal static class ShapeTests
     {
         if (shape is not PrimitiveShape p)
         {
-            var mesh = (RigidBodyShape)shape;
-            var hit = mesh.RayCast(origin, direction, out var n, out var lambda) && lambda <= maxDistance;
-            distance = lambda;
-            normal = hit ? Vector3.Normalize(n) : default;
-            return hit;
+            ((MeshTriangleShape)shape).GetWorldVertices(out var ja, out var jb, out var jc);
+            return RayGeometry.Triangle(origin, direction, ja, jb, jc, maxDistance, out distance, out normal);
         }
         p.GetWorldPose(out var position, out var rotation);
         switch (p.Kind)

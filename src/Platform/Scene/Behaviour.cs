@@ -118,6 +118,15 @@ public abstract class Behaviour : Component
     /// <summary>A character controller on this object touched a collider during its move.</summary>
     protected virtual void OnControllerHit(ControllerHit hit) { }
 
+    /// <summary>
+    /// The animator on this object worked out this frame's root motion (<see cref="Animator.RootPosition"/>,
+    /// <see cref="Animator.RootRotation"/>). A behaviour that overrides this moves the object itself.
+    /// </summary>
+    protected virtual void OnAnimatorMove() { }
+
+    /// <summary>The animator on this object wrote its pose; set its look-at weights and target here.</summary>
+    protected virtual void OnAnimatorLookAt() { }
+
 
     // The frame loop calls the hooks through these, so game code overrides them as plain protected members.
     internal void CallCreate() => OnCreate();
@@ -136,6 +145,8 @@ public abstract class Behaviour : Component
     internal void CallContactStarted(Contact contact) => OnContactStarted(contact);
     internal void CallContactEnded(Contact contact) => OnContactEnded(contact);
     internal void CallControllerHit(ControllerHit hit) => OnControllerHit(hit);
+    internal void CallAnimatorMove() => OnAnimatorMove();
+    internal void CallAnimatorLookAt() => OnAnimatorLookAt();
 
     internal void SetEnabledSilently(bool value) => enabled = value;
 

@@ -1,0 +1,107 @@
+using Vantor.Content;
+using Vantor.Platform;
+
+namespace Vantor.App;
+
+/// <summary>
+/// One run of the game from its command line: flags, data folder and log, settings, scenes, the window (or
+/// none), the frame loop and a clean exit. Returns the process exit code.
+/// </summary>
+internal static class GameLauncher
+{
+    public const string LogFileName = "game.log";
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        ArgumentNullException.ThrowIfNull(stdout);
+        ArgumentNullException.ThrowIfNull(stderr);
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            stderr.WriteLine(e.Message);
+            return RefuseArguments(stderr);
+        }
+        if (options.Help)
+        {
+            stdout.Write(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        if (options.ListScenes)
+        {
+            using var catalog = new Engine();
+            ContentCatalog.RegisterScenes(catalog.Scenes);
+            foreach (var scene in catalog.Scenes.Registered) stdout.WriteLine($"{scene.Index} {scene.Name}");
+            return ExitCodes.Ok;
+        }
+
+        Application.Configure(options.DataDir);
+        Debug.OpenFile(Path.Combine(Application.DataPath, LogFileName));
+        try
+        {
+            return Play(options, stdout);
+        }
+        catch (CommandLineException e)
+        {
+            // Logged rather than printed, so the reason is in game.log as well as on the console.
+            Debug.LogError(e.Message);
+            return RefuseArguments(stderr);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e, Application.ProductName);
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            Debug.OpenFile(null);
+        }
+    }
+
+    static int Play(LaunchOptions options, TextWriter stdout)
+    {
+        Settings.Load(Path.Combine(Application.ContentPath, "data"), Application.DataPath);
+        var run = RunSettings.Read(options.Uncapped);
+        var script = options.InputScriptPath is { } scriptPath ? InputScriptFile.Read(scriptPath) : null;
+
+        var engine = new Engine(new EngineOptions { PhysicsStep = run.PhysicsStep });
+        IFrameDriver? driver = null;
+        try
+        {
+            ContentCatalog.RegisterScenes(engine.Scenes);
+            var start = StartScene.Resolve(engine.Scenes, options.Scene);
+
+            driver = options.Headless ? new HeadlessDriver() : WindowDriver.Open(options, run.FrameCap);
+            if (driver is null) return ExitCodes.Failed;
+            engine.Renderer = driver.Renderer;
+            // The replay runs on unscaled game time, so it plays the same headless and in the window.
+            engine.InputSource = script is null
+                ? driver.LiveInput
+                : new ReplayInputSource(script, () => Time.UnscaledGameTime, driver.LiveInput);
+
+            engine.Start(start.Index);
+            var stats = options.Stats ? new FrameStats(options.Frames) : null;
+            FrameLoop.Run(engine, driver, options.Frames, stats);
+            engine.NotifyQuit();
+            if (stats is not null) stdout.WriteLine(stats.Summary(Environment.ProcessorCount));
+            return ExitCodes.Ok;
+        }
+        finally
+        {
+            // Scene objects go while the window (and anything they hold on the GPU) still exists.
+            engine.Dispose();
+            driver?.Dispose();
+        }
+    }
+
+    static int RefuseArguments(TextWriter stderr)
+    {
+        stderr.WriteLine();
+        stderr.Write(CommandLine.Usage);
+        return ExitCodes.BadArguments;
+    }
+}

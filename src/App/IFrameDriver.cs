@@ -1,0 +1,24 @@
+using Vantor.Platform;
+
+namespace Vantor.App;
+
+/// <summary>What runs around each engine frame: the window, the clock and the frame cap, or nothing when headless.</summary>
+internal interface IFrameDriver : IDisposable
+{
+    IRenderer? Renderer { get; }
+
+    /// <summary>The player's keyboard and mouse, when there is a window.</summary>
+    IInputSource? LiveInput { get; }
+
+    /// <summary>Milliseconds the last frame spent rendering.</summary>
+    double LastRenderMilliseconds { get; }
+
+    /// <summary>True once the player closed the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Gets ready for the next frame and gives the seconds it covers; <paramref name="isLast"/> when the run ends after it.</summary>
+    float BeginFrame(Engine engine, bool isLast);
+
+    /// <summary>Waits out the frame cap.</summary>
+    void WaitForNextFrame();
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Vantor.Platform;
+using Vantor.Platform.Raylib;
+
+namespace Vantor.App;
+
+/// <summary>A run in the window: real time between frames, the frame cap, focus, and the screenshot at the end.</summary>
+internal sealed class WindowDriver : IFrameDriver
+{
+    readonly RaylibWindow window;
+    readonly RaylibFonts fonts;
+    readonly RaylibRenderer renderer;
+    readonly FramePacer? pacer;
+    readonly string? screenshotPath;
+    long previousFrame = Stopwatch.GetTimestamp();
+    bool screenshotTaken;
+
+    WindowDriver(RaylibWindow window, int frameCap, string? screenshotPath)
+    {
+        this.window = window;
+        this.screenshotPath = screenshotPath;
+        fonts = RaylibFonts.Load();
+        renderer = new RaylibRenderer(fonts);
+        if (frameCap > 0) pacer = new FramePacer(frameCap);
+    }
+
+    /// <summary>Opens the window; null when there is none to open (the reason is logged).</summary>
+    public static WindowDriver? Open(LaunchOptions options, int frameCap)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        // A swap that waits for the display would be counted as work by --stats, so it measures without one.
+        var vsync = frameCap > 0 && !options.Stats;
+        var window = RaylibWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, vsync));
+        return window is null ? null : new WindowDriver(window, frameCap, options.ScreenshotPath);
+    }
+
+    public IRenderer Renderer => renderer;
+
+    public IInputSource LiveInput { get; } = new RaylibInputSource();
+
+    public double LastRenderMilliseconds => renderer.LastRenderSeconds * 1000.0;
+
+    public bool CloseRequested => window.CloseRequested;
+
+    public float BeginFrame(Engine engine, bool isLast)
+    {
+        window.TrackFocus(engine);
+        if (isLast && screenshotPath is { } path)
+        {
+            renderer.CaptureNextFrame(path);
+            screenshotTaken = true;
+        }
+        var now = Stopwatch.GetTimestamp();
+        var delta = Stopwatch.GetElapsedTime(previousFrame, now).TotalSeconds;
+        previousFrame = now;
+        return (float)delta;
+    }
+
+    public void WaitForNextFrame() => pacer?.WaitForNextFrame();
+
+    public void Dispose()
+    {
+        // The run ended before a counted last frame (the game quit or the window closed). The shown frame is
+        // still in the draw buffer on common drivers, though nothing guarantees it after presenting.
+        if (!screenshotTaken && screenshotPath is { } path) ScreenCapture.SavePng(path);
+        fonts.Dispose();
+        window.Dispose();
+    }
+}
