@@ -17,6 +17,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     readonly List<Collider> statics = new();
     readonly List<RigidBody> bodies = new();
     readonly List<CharacterController> controllers = new();
+    readonly List<Joint> joints = new();
     readonly List<Collider> triggers = new();
     readonly Dictionary<ulong, IColliderShape> shapesById = new();
     readonly List<RigidBodyShape> built = new();
@@ -87,6 +88,11 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             if (c.Transform.LocalToWorldMatrix != c.placedAt) FollowTransform(c);
         }
         if (bodyOrderDirty) SortBodies();
+        foreach (var joint in joints)
+        {
+            joint.Refresh();
+            if (joint.IsActive) joint.BeforeStep(stepSeconds);
+        }
         foreach (var body in bodies) body.SyncIn(stepSeconds);
         foreach (var controller in controllers) controller.FollowTransform();
         if (DynamicsEnabled) Jitter.Step(stepSeconds, multiThread: false);
@@ -257,10 +263,17 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         bodyOrderDirty = true;
     }
 
+    /// <summary>Called while Jitter still holds the body: joints on it let go first.</summary>
     public void RemoveBody(RigidBody body)
     {
+        foreach (var joint in joints)
+            if (joint.Uses(body)) joint.Drop();
         bodies.Remove(body);
     }
+
+    public void AddJoint(Joint joint) => joints.Add(joint);
+
+    public void RemoveJoint(Joint joint) => joints.Remove(joint);
 
     /// <summary>Bodies write back parents first, so a child's world pose is set after its parent moved.</summary>
     void SortBodies()

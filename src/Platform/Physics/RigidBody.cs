@@ -142,7 +142,7 @@ public sealed class RigidBody : Component
         {
             if (!IsUsable(value, "Velocity")) return;
             if (body is null) storedVelocity = value;
-            else if (!isKinematic) body.Velocity = value;
+            else if (!isKinematic) Wake(body.Velocity = value);
         }
     }
 
@@ -154,7 +154,7 @@ public sealed class RigidBody : Component
         {
             if (!IsUsable(value, "Angular velocity")) return;
             if (body is null) storedAngularVelocity = value;
-            else if (!isKinematic) body.AngularVelocity = value;
+            else if (!isKinematic) Wake(body.AngularVelocity = value);
         }
     }
 
@@ -202,6 +202,12 @@ public sealed class RigidBody : Component
         if (mode is ForceMode.Force or ForceMode.Acceleration) pendingTorque += torque;
         else body.AngularVelocity = body.AngularVelocity + Vector3.Transform(torque, ToMatrix(body.Data.InverseInertiaWorld));
         body.SetActivationState(true);
+    }
+
+    /// <summary>A sleeping body given a speed wakes up, or the new speed would wait for the next touch.</summary>
+    void Wake(Vector3 speed)
+    {
+        if (speed != Vector3.Zero) body!.SetActivationState(true);
     }
 
     bool IsUsable(Vector3 v, string what)
