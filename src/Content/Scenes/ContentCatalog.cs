@@ -1,3 +1,4 @@
+using Vantor.Content.Meshes;
 using Vantor.Content.Sounds;
 using Vantor.Content.Textures;
 using Vantor.Platform;
@@ -17,6 +18,7 @@ public static class ContentCatalog
     {
         SoundLibrary.Register();
         TextureLibrary.Register();
+        MeshLibrary.Register();
     }
 
     public static void RegisterScenes(SceneManager scenes)
