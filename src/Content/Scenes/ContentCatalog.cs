@@ -1,4 +1,5 @@
 using Vantor.Content.Meshes;
+using Vantor.Content.Props;
 using Vantor.Content.Sounds;
 using Vantor.Content.Textures;
 using Vantor.Platform;
@@ -19,6 +20,7 @@ public static class ContentCatalog
         SoundLibrary.Register();
         TextureLibrary.Register();
         MeshLibrary.Register();
+        PropMaterials.Register();
     }
 
     public static void RegisterScenes(SceneManager scenes)
