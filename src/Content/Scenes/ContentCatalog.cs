@@ -1,3 +1,4 @@
+using Vantor.Content.Sounds;
 using Vantor.Platform;
 
 namespace Vantor.Content;
@@ -9,6 +10,9 @@ public static class ContentCatalog
     public const int MainMenuIndex = 1;
     public const int GameplayIndex = 2;
     public const int EngineTestIndex = 9;
+
+    /// <summary>Makes every built-in asset loadable by name; each is made on its first load.</summary>
+    public static void RegisterAssets() => SoundLibrary.Register();
 
     public static void RegisterScenes(SceneManager scenes)
     {
