@@ -1,4 +1,5 @@
 using Vantor.Content.Sounds;
+using Vantor.Content.Videos;
 using Vantor.Platform;
 
 namespace Vantor.Content;
@@ -12,7 +13,11 @@ public static class ContentCatalog
     public const int EngineTestIndex = 9;
 
     /// <summary>Makes every built-in asset loadable by name; each is made on its first load.</summary>
-    public static void RegisterAssets() => SoundLibrary.Register();
+    public static void RegisterAssets()
+    {
+        SoundLibrary.Register();
+        VideoLibrary.Register();
+    }
 
     public static void RegisterScenes(SceneManager scenes)
     {
