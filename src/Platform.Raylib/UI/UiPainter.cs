@@ -69,8 +69,9 @@ internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
         var texture = item.Texture is { } name ? textures.Find(name) : null;
         var c = RaylibColors.ToRaylib(item.Color);
         Rlgl.CheckRenderBatchLimit(fanAngles.Count * 3);
-        Rlgl.SetTexture(texture is { } t ? t.Id : Rlgl.GetTextureIdDefault());
+        // Beginning a new kind of primitive resets the texture, so the texture is set after.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture is { } t ? t.Id : Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (var i = 0; i + 1 < fanAngles.Count; i++)
         {
