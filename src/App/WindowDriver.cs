@@ -63,6 +63,7 @@ internal sealed class WindowDriver : IFrameDriver
         // The run ended before a counted last frame (the game quit or the window closed). The shown frame is
         // still in the draw buffer on common drivers, though nothing guarantees it after presenting.
         if (!screenshotTaken && screenshotPath is { } path) PngCapture.SavePng(path);
+        renderer.Dispose();
         fonts.Dispose();
         window.Dispose();
     }
