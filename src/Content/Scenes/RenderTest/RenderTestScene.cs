@@ -93,7 +93,7 @@ internal static class RenderTestScene
         var flicker = lamp.Add<FlickeringLamp>();
         flicker.Light = light;
         flicker.Bulb = bulb;
-        flicker.Intensity = 1.8f;
+        flicker.Intensity = 2.4f;
 
         // A dim red emergency light over the far end of the corridor.
         var exit = new SceneObject("Emergency Light");
@@ -118,8 +118,8 @@ internal static class RenderTestScene
         Block(props, "Barrel", new Vector3(-3.4f, 0.45f, 17.2f), Vector3.One, s.Steel, Primitives.Cylinder(0.3f, 0.9f, 20), false);
 
         // Blood smeared on the corridor wall, and a fresher splat on the floor.
-        Decal(props, "Blood on Wall", new Vector3(1.195f, 1.2f, 6.2f), Rotations.Euler(0, 90, 0), new Vector2(1.2f, 1.2f));
-        Decal(props, "Blood on Floor", new Vector3(0.3f, 0.005f, 7.4f), Rotations.Euler(90, 0, 0), new Vector2(0.9f, 0.9f));
+        Decal(props, "Blood on Wall", new Vector3(-1.195f, 1.1f, 4.6f), Rotations.Euler(0, -90, 0), new Vector2(1.2f, 1.2f));
+        Decal(props, "Blood on Floor", new Vector3(-0.3f, 0.005f, 5.6f), Rotations.Euler(90, 0, 0), new Vector2(0.9f, 0.9f));
 
         // A keypad by the door with its display.
         var keypad = Block(props, "Keypad", new Vector3(-1.19f, 1.3f, 8.6f), new Vector3(0.04f, 0.28f, 0.18f), s.DarkMetal, isStatic: false);
@@ -169,12 +169,12 @@ internal static class RenderTestScene
         pan.Sweep = 10f;
 
         var beam = new SceneObject("Torch Beam", eye.Transform);
-        beam.Transform.LocalPosition = new Vector3(0.16f, -0.2f, 0.3f);
-        beam.Transform.LocalRotation = Rotations.Euler(8, -4, 0);
+        beam.Transform.LocalPosition = new Vector3(0.12f, -0.2f, 0.3f);
+        beam.Transform.LocalRotation = Rotations.Euler(7, -9, 0);
         var torch = beam.Add<Light>();
         torch.Type = LightType.Spot;
         torch.Color = new Color(1f, 0.95f, 0.85f);
-        torch.Intensity = 2.6f;
+        torch.Intensity = 5f;
         torch.Range = 16f;
         torch.SpotAngle = 44f;
         torch.InnerSpotAngle = 18f;
@@ -214,16 +214,16 @@ internal static class RenderTestScene
     static void Television(Surfaces s)
     {
         var tv = new SceneObject("Television");
-        tv.Transform.Position = new Vector3(-1.5f, 0, 17.2f);
-        tv.Transform.Rotation = Rotations.Euler(0, -5, 0);
+        tv.Transform.Position = new Vector3(-1.0f, 0, 11.6f);
+        tv.Transform.Rotation = Rotations.Euler(0, -8, 0);
         var stand = Block(tv, "Stand", Vector3.Zero, new Vector3(1f, 0.6f, 0.5f), s.Crate, isStatic: false);
         stand.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
-        var body = Block(tv, "Body", Vector3.Zero, new Vector3(0.8f, 0.6f, 0.5f), s.DarkMetal, isStatic: false);
+        var body = Block(tv, "Body", Vector3.Zero, new Vector3(0.86f, 0.66f, 0.5f), s.DarkMetal, isStatic: false);
         body.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         var target = new RenderTexture(256, 192, 16, "Security Feed");
         var screen = new SceneObject("Screen", tv.Transform).Add<MeshRenderer>();
         screen.Transform.LocalPosition = new Vector3(0, 0.92f, -0.252f);
-        screen.Mesh = Primitives.Quad(0.64f, 0.46f);
+        screen.Mesh = Primitives.Quad(0.72f, 0.54f);
         var feed = new Material(Shader.Unlit, "Security Feed") { MainTexture = target, Color = new Color(0.75f, 0.95f, 0.8f) };
         screen.SharedMaterial = feed;
         var glow = new SceneObject("Screen Glow", tv.Transform).Add<Light>();
@@ -253,8 +253,8 @@ internal static class RenderTestScene
         overlay.Amount = 0.5f;
         var film = eye.Object.Add<OldFilmEffect>();
         film.Distortion = 0.35f;
-        film.Grain = 0.35f;
-        film.Vignette = 0.7f;
+        film.Grain = 0.25f;
+        film.Vignette = 0.45f;
         eye.Object.Add<ScreenFade>();
     }
 
