@@ -13,6 +13,7 @@ public static class ContentCatalog
     public const int EngineTestIndex = 9;
     public const int PhysicsTestIndex = 10;
     public const int UiGalleryIndex = 11;
+    public const int RenderTestIndex = 12;
 
     /// <summary>Makes every built-in asset loadable by name; each is made on its first load.</summary>
     public static void RegisterAssets()
@@ -30,5 +31,6 @@ public static class ContentCatalog
         scenes.Register(EngineTestIndex, "EngineTest", EngineTestScene.Build);
         scenes.Register(PhysicsTestIndex, "PhysicsTest", PhysicsTestScene.Build);
         scenes.Register(UiGalleryIndex, "UiGallery", UiGalleryScene.Build);
+        scenes.Register(RenderTestIndex, "RenderTest", RenderTestScene.Build);
     }
 }
