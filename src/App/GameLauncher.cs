@@ -1,4 +1,5 @@
 using Vantor.Content;
+using Vantor.Content.Sounds;
 using Vantor.Platform;
 
 namespace Vantor.App;
@@ -74,6 +75,8 @@ internal static class GameLauncher
         try
         {
             ContentCatalog.RegisterAssets();
+            // The menu's music is made on a worker while the first scene shows, so opening the menu does not wait for it.
+            _ = SoundLibrary.WarmUp(SoundLibrary.StartSounds);
             ContentCatalog.RegisterScenes(engine.Scenes);
             var start = StartScene.Resolve(engine.Scenes, options.Scene);
 
