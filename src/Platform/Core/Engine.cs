@@ -124,7 +124,11 @@ public sealed class Engine : IDisposable
         catch (Exception e) { Debug.LogException(e, "Audio"); }
 
         Phase = FramePhase.Render;
-        try { Renderer?.Render(); }
+        try
+        {
+            FramePlanner.Current.Plan(Time.FrameCount, Display.Width, Display.Height);
+            Renderer?.Render();
+        }
         catch (Exception e) { Debug.LogException(e, "Renderer"); }
         DebugDraw.EndFrame();
 
