@@ -16,10 +16,10 @@ internal static class HudStyle
     /// <summary>Space inside boxes.</summary>
     public const float Padding = 10f;
 
-    public const int SmallFont = 15;
-    public const int BodyFont = 18;
-    public const int TitleFont = 30;
-    public const int HeadingFont = 44;
+    public const int SmallFont = 17;
+    public const int BodyFont = 20;
+    public const int TitleFont = 32;
+    public const int HeadingFont = 52;
 
     /// <summary>Side of a key box and of a mouse-button picture.</summary>
     public const float KeySize = 30f;

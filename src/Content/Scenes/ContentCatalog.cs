@@ -9,6 +9,7 @@ public static class ContentCatalog
     public const int MainMenuIndex = 1;
     public const int GameplayIndex = 2;
     public const int EngineTestIndex = 9;
+    public const int SandboxIndex = 20;
 
     public static void RegisterScenes(SceneManager scenes)
     {
@@ -17,5 +18,6 @@ public static class ContentCatalog
         scenes.Register(MainMenuIndex, "MainMenu", PlaceholderScenes.MainMenu);
         scenes.Register(GameplayIndex, "Gameplay", PlaceholderScenes.Gameplay);
         scenes.Register(EngineTestIndex, "EngineTest", EngineTestScene.Build);
+        scenes.Register(SandboxIndex, Levels.SandboxLevel.Name, Levels.SandboxLevel.Build);
     }
 }

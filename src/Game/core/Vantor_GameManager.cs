@@ -134,7 +134,7 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
     // without the key clears it. So a pause toggle is cleared again by the inventory step of the same frame.
     void ReadPauseKey()
     {
-        var down = Input.GetKeyDown(ShowPauseMenuKey);
+        var down = Input.GetKeyDown(ShowPauseMenuKey) && !IsRebinding;
         if (down && isPressed)
         {
             isPressed = false;
@@ -152,6 +152,10 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
             isPressed = false;
         }
     }
+
+    // Escape while the options screen waits for a new key cancels the rebinding, not the pause menu. The
+    // bindings sit after the manager on its object, so this frame's Escape has not ended the wait yet.
+    bool IsRebinding => inputManager != null && (inputManager.IsWaitingForKey || inputManager.RebindingInput.Length > 0);
 
     void ApplyPause()
     {
