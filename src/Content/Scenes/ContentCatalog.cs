@@ -1,3 +1,5 @@
+using Vantor.Content.Sounds;
+using Vantor.Content.Videos;
 using Vantor.Platform;
 
 namespace Vantor.Content;
@@ -10,6 +12,13 @@ public static class ContentCatalog
     public const int GameplayIndex = 2;
     public const int EngineTestIndex = 9;
     public const int SandboxIndex = 20;
+
+    /// <summary>Makes every built-in asset loadable by name; each is made on its first load.</summary>
+    public static void RegisterAssets()
+    {
+        SoundLibrary.Register();
+        VideoLibrary.Register();
+    }
 
     public static void RegisterScenes(SceneManager scenes)
     {

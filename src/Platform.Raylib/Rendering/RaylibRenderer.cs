@@ -66,7 +66,7 @@ public sealed class RaylibRenderer : IRenderer
             if (capturePath is { } path)
             {
                 capturePath = null;
-                ScreenCapture.SavePng(path);
+                PngCapture.SavePng(path);
             }
         }
         finally
