@@ -128,6 +128,7 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
     {
         if (configHandler == null || !configHandler.ContainsSectionKey("Game", "Volume")) return;
         masterVolume = configHandler.Deserialize("Game", "Volume", masterVolume);
+        Audio.MasterVolume = masterVolume;
     }
 
     // isPressed is one latch for both keys: a toggle sets it, its effects run that frame, and any later frame
