@@ -19,6 +19,7 @@ internal static partial class HudBuilder
         var canvas = UiWidgets.Canvas("HUD", 10);
         var root = canvas.Transform;
 
+        FloatingIcons(gm, root);
         var main = Full(root, "MainGamePanel");
         gm.MainGamePanel = main.Object;
         Crosshair(gm, main.Transform);
@@ -57,6 +58,15 @@ internal static partial class HudBuilder
         var label = UiWidgets.Label(parent, name, text, size, alignment);
         label.RectTransform.Place(anchor, position, box);
         return label;
+    }
+
+    // Under the rest of the HUD, so prompts and boxes draw over the icons.
+    static void FloatingIcons(Vantor_GameManager gm, Transform root)
+    {
+        var icons = gm.Object.Get<FloatingIconManager>();
+        if (icons == null) return;
+        icons.FloatingIconUI = Full(root, "FloatingIcons").Transform;
+        icons.FloatingIconPrefab = HudTemplates.FloatingIcon(HudSprites.Get(HudSprites.FloatingIcon));
     }
 
     static void Crosshair(Vantor_GameManager gm, Transform parent)

@@ -61,3 +61,9 @@ public interface IHealthManager;
 /// <summary>The level's inventory.</summary>
 public interface IInventory;
 #pragma warning restore CA1040
+
+/// <summary>A pickup: whether its floating icon may show.</summary>
+public interface IFloatingIconItem
+{
+    bool floatingIconEnabled { get; }
+}
