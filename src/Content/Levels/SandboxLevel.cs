@@ -27,7 +27,7 @@ internal static class SandboxLevel
         managerObject.Add<ConfigHandler>();
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
-        managerObject.Add<FloatingIconManager>();
+        var icons = managerObject.Add<FloatingIconManager>();
         managerObject.Add<SandboxDebugKeys>();
 
         var player = PlaceholderScenes.AddCamera(new Vector3(0, 1.6f, -3f), new Vector3(0, 1.2f, 1.5f));
@@ -38,6 +38,7 @@ internal static class SandboxLevel
         registry.m_InputController = bindings;
         registry.MainCamera = player;
         gm.Player = player.Object;
+        SandboxProps.Build(icons, player);
 
         HudBuilder.Build(gm, bindings, new HudScenes(Menu: "MainMenu", Next: "MainMenu"));
         return gm;

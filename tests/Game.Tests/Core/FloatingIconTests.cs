@@ -128,13 +128,15 @@ public sealed class FloatingIconTests : IDisposable
         var second = Listed("Second", 2.2f);
         second.Transform.Position += Gm.Player.Transform.Right * 0.8f;
         level.Host.Step(2);
-        Assert.Equal(2, Icons.FloatingIconCache.Count);
+        Assert.True(Icons.ContainsFloatingIcon(first));
+        var icon = Icons.GetIcon(first)!.Icon.Object;
 
         EngineObject.Destroy(first);
         level.Host.Step(3);
 
-        var left = Assert.Single(Icons.FloatingIconCache);
-        Assert.Same(second, left.FollowObject);
+        Assert.DoesNotContain(Icons.FloatingIconCache, pair => !pair.FollowObject.IsAlive);
+        Assert.False(icon.IsAlive);
+        Assert.True(Icons.ContainsFloatingIcon(second));
     }
 
     [Fact]
