@@ -1,5 +1,6 @@
 using Vantor.Content.Sounds;
 using Vantor.Content.Videos;
+using Vantor.Content.Textures;
 using Vantor.Platform;
 
 namespace Vantor.Content;
@@ -21,6 +22,7 @@ public static class ContentCatalog
     {
         SoundLibrary.Register();
         VideoLibrary.Register();
+        TextureLibrary.Register();
     }
 
     public static void RegisterScenes(SceneManager scenes)
