@@ -57,12 +57,6 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     public IReadOnlyList<Collider> Triggers => triggers;
 
-    public IReadOnlyList<Collider> StaticColliders => statics;
-
-    public IReadOnlyList<RigidBody> Bodies => bodies;
-
-    public IReadOnlyList<CharacterController> Controllers => controllers;
-
     /// <summary>The running engine's world, if it has one.</summary>
     public static PhysicsWorld? Find() => Engine.Current?.Physics as PhysicsWorld;
 
@@ -289,7 +283,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         return depth;
     }
 
-    /// <summary>Every collider in the world (for debug drawing).</summary>
+    /// <summary>Every collider in the world (a scene switch leaves none behind).</summary>
     public IEnumerable<Collider> AllColliders()
     {
         foreach (var c in statics) yield return c;
