@@ -93,7 +93,7 @@ public class JointTests
     }
 
     [Fact]
-    public void A_ragdoll_chain_hangs_from_its_joints_within_the_swing_cone_and_bones_do_not_collide()
+    public void A_ragdoll_skeleton_hangs_from_its_joints_within_the_swing_cone_and_bones_do_not_collide()
     {
         var bones = new List<RigidBody>();
         var journals = new List<PhysicsJournal>();
@@ -102,8 +102,9 @@ public class JointTests
             RigidBody? parent = null;
             for (var i = 0; i < 3; i++)
             {
-                // Capsule bones laid out sideways, overlapping at the joints; gravity swings them down.
-                var bone = new SceneObject("Bone" + i).Add<CapsuleCollider>();
+                // Capsule bones laid out sideways, each the child of the one before as in a skeleton, overlapping at
+                // the joints; gravity swings them down.
+                var bone = (parent is null ? new SceneObject("Bone0") : new SceneObject("Bone" + i, parent.Transform)).Add<CapsuleCollider>();
                 bone.Direction = CapsuleAxis.X;
                 bone.Radius = 0.1f;
                 bone.Height = 0.6f;
