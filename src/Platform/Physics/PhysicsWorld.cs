@@ -267,6 +267,19 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     public void AddJoint(Joint joint) => joints.Add(joint);
 
+    /// <summary>Joints on a body whose centre of mass moves remember their pivots in the world first.</summary>
+    public void PinJointAnchors(RigidBody body)
+    {
+        foreach (var joint in joints)
+            if (joint.Uses(body)) joint.PinAnchors();
+    }
+
+    public void RestoreJointAnchors(RigidBody body)
+    {
+        foreach (var joint in joints)
+            if (joint.Uses(body)) joint.RestoreAnchors();
+    }
+
     public void RemoveJoint(Joint joint) => joints.Remove(joint);
 
     /// <summary>Bodies write back parents first, so a child's world pose is set after its parent moved.</summary>
