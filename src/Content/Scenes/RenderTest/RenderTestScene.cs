@@ -201,6 +201,13 @@ internal static class RenderTestScene
         var headRenderer = head.Add<MeshRenderer>();
         headRenderer.Mesh = Primitives.Cylinder(0.04f, 0.05f, 16);
         headRenderer.SharedMaterial = s.Steel;
+        var lens = new SceneObject("Torch Lens", head.Transform) { Layer = ArmsLayer };
+        lens.Transform.LocalPosition = new Vector3(0, 0.026f, 0);
+        var lensRenderer = lens.Add<MeshRenderer>();
+        lensRenderer.Mesh = Primitives.Cylinder(0.034f, 0.004f, 16);
+        lensRenderer.SharedMaterial = s.DarkMetal;
+        lensRenderer.Material.EnableKeyword(ShaderProperties.EmissionKeyword);
+        lensRenderer.Material.SetColor(ShaderProperties.EmissionColor, new Color(1f, 0.95f, 0.8f));
         // The held item is lit by a small light of its own, as the world's lights are not on its layer's side of the wall.
         var fill = new SceneObject("Hand Fill", eye.Transform).Add<Light>();
         fill.Transform.LocalPosition = new Vector3(0.1f, 0.1f, 0.1f);
@@ -255,7 +262,6 @@ internal static class RenderTestScene
         film.Distortion = 0.35f;
         film.Grain = 0.25f;
         film.Vignette = 0.45f;
-        eye.Object.Add<ScreenFade>();
     }
 
     static MeshRenderer Block(SceneObject parent, string name, Vector3 position, Vector3 size, Material material, Mesh? mesh = null, bool isStatic = true)
