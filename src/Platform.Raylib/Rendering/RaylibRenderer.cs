@@ -83,7 +83,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             DrawFullScreenTextures(width, height);
             Passes.Draw(RenderStage.Ui, frame);
 
-            // Overlay shapes are depth-tested against what the 3D view left (walls hide them) yet drawn over the interface.
+            // Overlay shapes are depth-tested against what the 3D view left in the window (walls hide them) yet drawn
+            // over the interface; with image effects on, the view went into a texture and they are drawn over it.
             Rlgl.SetClipPlanes(main.NearClip, main.FarClip);
             RL.BeginMode3D(frame.View);
             DebugOverlay.DrawShapes(commands);

@@ -208,7 +208,7 @@ internal static class ShaderSources
             vec4 blood = texture(_BloodTex, uv);
             float amount = clamp(_BloodAmount, 0.0, 1.0);
             // Blood shows where its alpha passes the amount, so more damage spreads it in from the edges.
-            float coverage = smoothstep(1.0 - amount, 1.0 - amount + 0.15, blood.a) * step(0.001, amount);
+            float coverage = smoothstep(1.0 - amount, 1.0 - amount + 0.06, blood.a) * step(0.001, amount);
             vec3 slope = vec3(texture(_BloodBump, uv).xy * 2.0 - 1.0, 1.0);
             vec2 bend = slope.xy * 0.03 * _Distortion * coverage;
             vec3 behind = texture(texture0, uv + bend).rgb;
