@@ -9,6 +9,7 @@ namespace Vantor.Bench;
 /// (half wait a frame with null, half a cached scaled-time wait that they re-yield).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class EngineLoopBenchmarks
 {
     Engine engine = null!;

@@ -5,6 +5,7 @@ namespace Vantor.Bench;
 
 /// <summary>Instantiating a 50-object template with two behaviours each, then destroying it at the frame end.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class InstantiateBenchmarks
 {
     Engine engine = null!;

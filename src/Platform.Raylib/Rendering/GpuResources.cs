@@ -78,7 +78,7 @@ internal sealed class GpuResources : IDisposable
         {
             var made = RL.LoadRenderTexture(target.Width, target.Height);
             RL.SetTextureFilter(made.Texture, target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-            RL.SetTextureWrap(made.Texture, target.Wrap == WrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+            RL.SetTextureWrap(made.Texture, target.Wrap == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
             targets[target.Id] = entry = new Entry<RRenderTexture>(made, target.Version);
         }
         entry.LastUsed = frame;

@@ -4,6 +4,8 @@ using RTexture = Raylib_cs.Texture2D;
 
 namespace Vantor.Platform.Raylib;
 
+using Image = Raylib_cs.Image;
+
 /// <summary>
 /// Sends a picture to the GPU with mipmaps, shrunk by the quality's texture limit and filtered as the picture
 /// and the quality's anisotropic setting ask. Rows go up bottom first, as texture coordinates count.
@@ -23,7 +25,7 @@ internal static class TextureUpload
         RL.UnloadImage(image);
         if (picture.Filter != FilterMode.Point) RL.GenTextureMipmaps(&texture);
         RL.SetTextureFilter(texture, FilterFor(picture.Filter));
-        RL.SetTextureWrap(texture, picture.Wrap == WrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+        RL.SetTextureWrap(texture, picture.Wrap == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         return texture;
     }
 

@@ -174,7 +174,7 @@ internal sealed class ViewDrawer : IDisposable
     static Platform.Texture2D SoftDot()
     {
         const int size = 32;
-        var dot = new Platform.Texture2D(size, size, "Soft Dot") { Filter = FilterMode.Bilinear, Wrap = WrapMode.Clamp };
+        var dot = new Platform.Texture2D(size, size, "Soft Dot") { Filter = FilterMode.Bilinear, Wrap = TextureWrapMode.Clamp };
         dot.Fill((x, y) =>
         {
             var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size * 0.5f)) / (size * 0.5f);

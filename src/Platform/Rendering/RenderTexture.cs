@@ -11,7 +11,7 @@ public sealed class RenderTexture : Texture
         if (width <= 0 || height <= 0) Debug.LogError($"Render texture '{name}' of {width}x{height} pixels is not a size; using {Width}x{Height}.");
         Depth = depth is 0 or 16 or 24 ? depth : 16;
         Filter = FilterMode.Bilinear;
-        Wrap = WrapMode.Clamp;
+        Wrap = TextureWrapMode.Clamp;
     }
 
     /// <summary>Bits of the depth buffer: 0 (none), 16 or 24.</summary>

@@ -4,7 +4,7 @@ namespace Vantor.Platform;
 public enum FilterMode { Point, Bilinear, Trilinear }
 
 /// <summary>What a texture shows outside 0..1.</summary>
-public enum WrapMode { Repeat, Clamp }
+public enum TextureWrapMode { Repeat, Clamp }
 
 /// <summary>A picture the renderer samples: pixels made in code or loaded (<see cref="Texture2D"/>), or a camera's target.</summary>
 public abstract class Texture
@@ -29,7 +29,7 @@ public abstract class Texture
 
     public FilterMode Filter { get; set; } = FilterMode.Trilinear;
 
-    public WrapMode Wrap { get; set; } = WrapMode.Repeat;
+    public TextureWrapMode Wrap { get; set; } = TextureWrapMode.Repeat;
 
     /// <summary>Bumped whenever the GPU copy must be made again.</summary>
     public int Version { get; protected set; }

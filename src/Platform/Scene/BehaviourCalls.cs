@@ -11,12 +11,16 @@ internal sealed class BehaviourCalls
     public bool Frame { get; private init; }
     public bool LateFrame { get; private init; }
     public bool PhysicsStep { get; private init; }
+    public bool AnimatorMove { get; private init; }
+    public bool AnimatorLookAt { get; private init; }
 
     public static BehaviourCalls For(Type type) => Cache.GetOrAdd(type, t => new BehaviourCalls
     {
         Frame = Overrides(t, "OnFrame"),
         LateFrame = Overrides(t, "OnLateFrame"),
         PhysicsStep = Overrides(t, "OnPhysicsStep"),
+        AnimatorMove = Overrides(t, "OnAnimatorMove"),
+        AnimatorLookAt = Overrides(t, "OnAnimatorLookAt"),
     });
 
     static bool Overrides(Type type, string method)

@@ -57,7 +57,7 @@ internal static class ProceduralTextures
             var dark = 0.5f + 0.3f * Fractal(u, v, 12, 2);
             return new Color(0.32f * dark, 0.02f, 0.02f, alpha * 0.92f);
         });
-        texture.Wrap = WrapMode.Clamp;
+        texture.Wrap = TextureWrapMode.Clamp;
         texture.Apply();
         return texture;
     }
@@ -92,7 +92,7 @@ internal static class ProceduralTextures
             var dy = At(x, y + 1) - At(x, y - 1);
             return new Color(0.5f + dx * 2f, 0.5f + dy * 2f, 1f);
         });
-        blood.Wrap = bump.Wrap = WrapMode.Clamp;
+        blood.Wrap = bump.Wrap = TextureWrapMode.Clamp;
         blood.Apply();
         bump.Apply();
         return (blood, bump);

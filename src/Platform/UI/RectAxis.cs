@@ -1,0 +1,3 @@
+namespace Vantor.Platform;
+
+public enum RectAxis { Horizontal, Vertical }

@@ -1,0 +1,124 @@
+using Vantor.Platform;
+
+namespace Vantor.Game.Tests.Bindings;
+
+public sealed class RebindingTests : IDisposable
+{
+    readonly LevelFixture level = new(LevelFixture.Shipped);
+    readonly RecordingView view = new();
+
+    public RebindingTests() => Controller.RebindView = view;
+
+    static InputController Controller => LevelFixture.Controller;
+
+    public void Dispose() => level.Dispose();
+
+    void Press(KeyCode key)
+    {
+        level.Host.Input.Tap(key);
+        level.Host.Step();
+    }
+
+    [Fact]
+    public void Escape_while_waiting_restores_the_row_and_changes_nothing()
+    {
+        Controller.Rebind("Use");
+        Assert.True(Controller.IsWaitingForKey);
+        Assert.Equal(["Use: Press Key", "interactable: False"], view.Calls);
+
+        Press(KeyCode.Escape);
+
+        Assert.False(Controller.IsWaitingForKey);
+        Assert.Equal(["Use: Press Key", "interactable: False", "Use: F", "interactable: True"], view.Calls);
+        Assert.Equal(KeyCode.F, Controller.GetInput("Use"));
+        Assert.Equal("F", LevelFixture.StoredKey("Use"));
+    }
+
+    [Fact]
+    public void The_same_key_again_ends_the_wait_without_a_duplicate_report()
+    {
+        Controller.Rebind("Use");
+        Press(KeyCode.F);
+
+        Assert.Equal(["Use: Press Key", "interactable: False", "Use: F", "interactable: True"], view.Calls);
+        Assert.Equal("", Controller.RebindingInput);
+    }
+
+    [Fact]
+    public void A_free_key_is_bound_and_stored()
+    {
+        Controller.Rebind("Use");
+        Press(KeyCode.K);
+
+        Assert.Equal(KeyCode.K, Controller.GetInput("Use"));
+        Assert.Equal("K", LevelFixture.StoredKey("Use"));
+        Assert.Equal(["interactable: True"], view.Calls.TakeLast(1));
+        Assert.Contains("Use: K", view.Calls);
+    }
+
+    [Fact]
+    public void Another_inputs_key_asks_first_and_confirming_moves_it_and_unbinds_the_other()
+    {
+        Controller.Rebind("Use");
+        Press(KeyCode.G);
+
+        Assert.Equal("duplicate: Input key \"G\" is already defined (G)", view.Calls[^1]);
+        Assert.False(Controller.IsWaitingForKey);
+        Assert.Equal(KeyCode.F, Controller.GetInput("Use"));
+        // Still waiting for the dialog: another key press is not taken.
+        Press(KeyCode.K);
+        Assert.Equal(KeyCode.F, Controller.GetInput("Use"));
+
+        Controller.Rewrite("G");
+
+        Assert.Equal((KeyCode.G, KeyCode.None), (Controller.GetInput("Use"), Controller.GetInput("Pickup")));
+        Assert.Equal(("G", "None"), (LevelFixture.StoredKey("Use"), LevelFixture.StoredKey("Pickup")));
+        Assert.Contains("Pickup: None", view.Calls);
+        Assert.Equal(["Use: G", "interactable: True"], view.Calls.TakeLast(2));
+    }
+
+    [Fact]
+    public void Cancelling_the_duplicate_dialog_keeps_both_bindings()
+    {
+        Controller.Rebind("Use");
+        Press(KeyCode.G);
+        Controller.BackRewrite();
+
+        Assert.Equal((KeyCode.F, KeyCode.G), (Controller.GetInput("Use"), Controller.GetInput("Pickup")));
+        Assert.Equal(["Use: F", "interactable: True"], view.Calls.TakeLast(2));
+    }
+
+    [Fact]
+    public void The_click_that_starts_a_rebinding_is_not_taken_as_the_new_key()
+    {
+        // A row button reacts to the mouse within the frame, before the bindings look for a key.
+        var row = new SceneObject("Row").Add<ClickToRebind>();
+        row.Transform.SetAsFirstSibling();
+        level.Host.Step();
+
+        Press(KeyCode.Mouse0);
+
+        Assert.True(Controller.IsWaitingForKey);
+        Press(KeyCode.Mouse1);
+        Assert.StartsWith("duplicate: Input key \"Mouse1\"", view.Calls[^1], StringComparison.Ordinal);
+    }
+
+    sealed class ClickToRebind : Behaviour
+    {
+        protected override void OnFrame()
+        {
+            if (Input.GetKeyDown(KeyCode.Mouse0)) LevelFixture.Controller.Rebind("Use");
+        }
+    }
+
+    sealed class RecordingView : IRebindView
+    {
+        public List<string> Calls { get; } = [];
+
+        public void SetRowText(string inputName, string text) => Calls.Add($"{inputName}: {text}");
+
+        public void SetInteractable(bool interactable) => Calls.Add($"interactable: {interactable}");
+
+        public void ShowDuplicate(string message, string keyName) => Calls.Add($"duplicate: {message} ({keyName})");
+    }
+}
