@@ -21,18 +21,20 @@ internal sealed class ViewDrawer : IDisposable
 
     readonly GpuResources gpu;
     readonly TextTextures texts;
+    readonly ShadowPass shadows;
     readonly SurfaceProgram lit = new(ShaderSources.LitFragment);
     readonly SurfaceProgram unlit = new(ShaderSources.UnlitFragment);
     readonly ScreenProgram tint = new(ShaderSources.TintFragment, [], ["_TintColor"], []);
-    readonly RShader outline = RL.LoadShaderFromMemory(ShaderSources.OutlineVertex, ShaderSources.OutlineFragment);
+    readonly RShader outline = ShaderLocations.Load("outline", ShaderSources.OutlineVertex, ShaderSources.OutlineFragment);
     readonly int outlineWidth, outlineColor;
     readonly Platform.Texture2D softDot = SoftDot();
     RMaterial material = RL.LoadMaterialDefault();
 
-    public ViewDrawer(GpuResources gpu, TextTextures texts)
+    public ViewDrawer(GpuResources gpu, TextTextures texts, ShadowPass shadows)
     {
         this.gpu = gpu;
         this.texts = texts;
+        this.shadows = shadows;
         outlineWidth = RL.GetShaderLocation(outline, "_Outline");
         outlineColor = RL.GetShaderLocation(outline, "_OutlineColor");
     }
@@ -53,6 +55,7 @@ internal sealed class ViewDrawer : IDisposable
         var fogColor = lighting?.FogColor ?? Color.Black;
         var fogDensity = lighting is { Fog: true } ? MathF.Max(0f, lighting.FogDensity) : 0f;
         lit.SetView(view.Position, ambient, fogColor, fogDensity);
+        lit.SetShadowMap(shadows.Matrix, shadows.Texel);
         unlit.SetView(view.Position, ambient, fogColor, fogDensity);
 
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
@@ -87,9 +90,11 @@ internal sealed class ViewDrawer : IDisposable
         if (width > 0f) DrawOutline(mesh, transform, width, m.GetColor(ShaderProperties.OutlineColor));
         var program = m.Shader.IsLit ? lit : unlit;
         var bias = ReferenceEquals(m.Shader, Platform.Shader.Decal) ? DecalDepthBias : 0f;
-        program.SetDraw(m, plan.Lights, plan.LightIndices.Slice(item.LightStart, item.LightCount), bias);
+        program.SetDraw(m, plan.Lights, plan.LightIndices.Slice(item.LightStart, item.LightCount), bias, shadows.Light);
         material.Shader = program.Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = gpu.Texture(m.MainTexture);
+        // raylib binds the second map to "texture1", where the lit program reads the shadow map.
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Light is null ? default : shadows.Map;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.ToRaylib(m.Color);
         RL.DrawMesh(mesh, material, transform);
     }

@@ -2,10 +2,7 @@ using Vantor.Platform;
 
 namespace Vantor.Content;
 
-/// <summary>
-/// The render test's blood over the screen: the picture through the blood overlay shader at
-/// <see cref="Amount"/>. B turns it on and off.
-/// </summary>
+/// <summary>The render test's blood over the screen: the picture through the blood overlay shader at <see cref="Amount"/>.</summary>
 public sealed class BloodOverlayEffect : ImageEffect
 {
     Material? material;
@@ -20,11 +17,6 @@ public sealed class BloodOverlayEffect : ImageEffect
     public float Distortion = 1f;
 
     public bool Shown = true;
-
-    protected override void OnFrame()
-    {
-        if (Input.GetKeyDown(KeyCode.B)) Shown = !Shown;
-    }
 
     public override void Process(RenderTexture source, RenderTexture destination)
     {

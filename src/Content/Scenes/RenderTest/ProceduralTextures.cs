@@ -66,16 +66,18 @@ internal static class ProceduralTextures
     /// Blood over the screen: alpha runs high at the edges and low in the middle, so a small amount shows only the
     /// rim and a large one closes in. Returns the picture and its normal map.
     /// </summary>
-    public static (Texture2D Blood, Texture2D Bump) ScreenBlood(int width = 256, int height = 144)
+    public static (Texture2D Blood, Texture2D Bump) ScreenBlood(int width = 384, int height = 216)
     {
         var heightField = new float[width * height];
         var blood = Make(width, height, "Screen Blood", (u, v) =>
         {
             var edge = MathF.Max(MathF.Abs(u - 0.5f) * 2f, MathF.Abs(v - 0.5f) * 2f);
             var ragged = Fractal(u, v, 5, 4);
-            var streak = Fractal(u * 3f, v * 0.3f, 8, 2);
+            // Runs down from the top edge, narrow and uneven.
+            var run = Fractal(u * 0.5f + 0.3f, 0.1f, 24, 2);
+            var drip = MathF.Max(0f, run - 0.55f) * 5f * GameMath.Clamp01((v - 0.55f) * 2.5f);
             // Thick at the rim, thinning quickly towards the middle.
-            var a = Math.Clamp(MathF.Pow(edge, 2.5f) + (ragged - 0.5f) * 0.7f + (streak - 0.5f) * 0.25f, 0f, 1f);
+            var a = Math.Clamp(MathF.Pow(edge, 2.5f) + (ragged - 0.5f) * 0.8f + drip, 0f, 1f);
             var dark = 0.55f + 0.45f * Fractal(u, v, 20, 2);
             return new Color(0.6f * dark, 0.02f, 0.015f, a);
         });
@@ -94,6 +96,23 @@ internal static class ProceduralTextures
         blood.Apply();
         bump.Apply();
         return (blood, bump);
+    }
+
+    /// <summary>A scope's view: black round a clear circle, with thin cross hairs.</summary>
+    public static Texture2D Scope(int width = 640, int height = 360)
+    {
+        var texture = Make(width, height, "Scope", (u, v) =>
+        {
+            var x = (u - 0.5f) * width / height;
+            var y = v - 0.5f;
+            var r = MathF.Sqrt(x * x + y * y);
+            var outside = GameMath.Clamp01((r - 0.42f) * 200f);
+            var hair = (MathF.Abs(x) < 0.0015f || MathF.Abs(y) < 0.0015f) && r < 0.42f ? 0.9f : 0f;
+            return new Color(0f, 0f, 0f, MathF.Max(outside, hair));
+        });
+        texture.Wrap = WrapMode.Clamp;
+        texture.Apply();
+        return texture;
     }
 
     static Texture2D Make(int width, int height, string name, Func<float, float, Color> colorAt)

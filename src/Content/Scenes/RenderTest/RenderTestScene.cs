@@ -7,8 +7,8 @@ namespace Vantor.Content;
 /// A dark corridor opening into a room, to look at the renderer: plaster walls, a plank floor and a concrete
 /// ceiling as merged level geometry, the torch beam from a slowly panning eye, a failing ceiling lamp, a
 /// television showing a security camera's view, a blood splat on the wall, dust in the air, a keypad display,
-/// an outlined crate, a held torch drawn by the arms camera, blood over the screen (B toggles it) and old-film
-/// grain with darkened corners.
+/// an outlined crate, a held torch drawn by the arms camera, blood over the screen and old-film grain with
+/// darkened corners. B toggles the blood, F fades to black, S shows a scope.
 /// </summary>
 internal static class RenderTestScene
 {
@@ -201,6 +201,13 @@ internal static class RenderTestScene
         var headRenderer = head.Add<MeshRenderer>();
         headRenderer.Mesh = Primitives.Cylinder(0.04f, 0.05f, 16);
         headRenderer.SharedMaterial = s.Steel;
+        var lens = new SceneObject("Torch Lens", head.Transform) { Layer = ArmsLayer };
+        lens.Transform.LocalPosition = new Vector3(0, 0.026f, 0);
+        var lensRenderer = lens.Add<MeshRenderer>();
+        lensRenderer.Mesh = Primitives.Cylinder(0.034f, 0.004f, 16);
+        lensRenderer.SharedMaterial = s.DarkMetal;
+        lensRenderer.Material.EnableKeyword(ShaderProperties.EmissionKeyword);
+        lensRenderer.Material.SetColor(ShaderProperties.EmissionColor, new Color(1f, 0.95f, 0.8f));
         // The held item is lit by a small light of its own, as the world's lights are not on its layer's side of the wall.
         var fill = new SceneObject("Hand Fill", eye.Transform).Add<Light>();
         fill.Transform.LocalPosition = new Vector3(0.1f, 0.1f, 0.1f);
@@ -255,7 +262,13 @@ internal static class RenderTestScene
         film.Distortion = 0.35f;
         film.Grain = 0.25f;
         film.Vignette = 0.45f;
-        eye.Object.Add<ScreenFade>();
+        var scope = new SceneObject("Scope").Add<FullScreenTexture>();
+        scope.Texture = ProceduralTextures.Scope();
+        scope.Enabled = false;
+        var keys = new SceneObject("Keys").Add<RenderTestKeys>();
+        keys.Blood = overlay;
+        keys.Fade = eye.Object.Add<ScreenFade>();
+        keys.Scope = scope;
     }
 
     static MeshRenderer Block(SceneObject parent, string name, Vector3 position, Vector3 size, Material material, Mesh? mesh = null, bool isStatic = true)
