@@ -2,7 +2,7 @@ using Vantor.Platform;
 
 namespace Vantor.Content.Sounds;
 
-/// <summary>Interface sounds: soft, short and dry, so they never fight the game's own sound.</summary>
+/// <summary>Interface sounds: soft and close, so they never fight the game's own sound.</summary>
 internal static class UiSounds
 {
     public static void AddTo(SoundBook book)
@@ -11,6 +11,8 @@ internal static class UiSounds
         book.Add("ui/hover", (name, rng) => ClipMaker.Mono(name, Tick(rng, 1100f, 900f), 0.3f));
         book.Add("ui/coin", (name, rng) => ClipMaker.Mono(name, Coin(rng), 0.45f));
         book.Add("ui/objective", (name, rng) => Objective(name, rng));
+        book.Add("ui/hint", (name, _) => ClipMaker.Mono(name, Hint(), 0.35f));
+        book.Add("ui/combine", (name, rng) => ClipMaker.Mono(name, Combine(rng), 0.45f));
     }
 
     /// <summary>A muted mechanical tick: a tap through a narrow band, and a short tone under it.</summary>
@@ -31,6 +33,25 @@ internal static class UiSounds
         Signal.Add(x, Signal.Normalize(Foley.Knock(rng, 0.4f, 0.0005f, coin), 1f));
         Signal.Add(x, Signal.Normalize(Foley.Knock(rng, 0.3f, 0.0005f, coin), 0.35f), 0.07f);
         return x;
+    }
+
+    /// <summary>A hint appears: two soft, high tines a fourth apart, close and dry.</summary>
+    static float[] Hint()
+    {
+        var x = Synth.Silence(2.4f);
+        Instruments.MusicBox(x, 0f, 84f, 0.5f);
+        Instruments.MusicBox(x, 0.09f, 89f, 0.4f);
+        return Reverb.Early(x, 0.2f);
+    }
+
+    /// <summary>Two items joined: a part clicking into another, then a small confirming tine.</summary>
+    static float[] Combine(GameRandom rng)
+    {
+        var x = Synth.Silence(2.2f);
+        Signal.Add(x, Signal.Normalize(Foley.Knock(rng, 0.12f, 0.001f, Foley.MetalModes(rng, 1900f, 0.04f, 4)), 0.6f));
+        Signal.Add(x, Signal.Normalize(Foley.Knock(rng, 0.12f, 0.001f, Foley.MetalModes(rng, 1500f, 0.05f, 4)), 0.9f), 0.07f);
+        Instruments.MusicBox(x, 0.16f, 81f, 0.35f);
+        return Reverb.Early(x, 0.2f);
     }
 
     /// <summary>A new objective: a low tine and its fifth over a short, soft swell.</summary>
