@@ -9,7 +9,7 @@ internal static class UiSounds
     {
         book.Add("ui/click", (name, rng) => ClipMaker.Mono(name, Tick(rng, 2400f, 1900f), 0.5f));
         book.Add("ui/hover", (name, rng) => ClipMaker.Mono(name, Tick(rng, 1100f, 900f), 0.3f));
-        book.Add("ui/coin", (name, rng) => ClipMaker.Mono(name, Coin(rng), 0.45f));
+        book.Add("ui/coin", (name, rng) => ClipMaker.Mono(name, Coin(rng), 0.6f));
         book.Add("ui/objective", (name, rng) => Objective(name, rng));
         book.Add("ui/hint", (name, _) => ClipMaker.Mono(name, Hint(), 0.35f));
         book.Add("ui/combine", (name, rng) => ClipMaker.Mono(name, Combine(rng), 0.45f));
