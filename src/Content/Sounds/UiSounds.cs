@@ -29,9 +29,13 @@ internal static class UiSounds
     static float[] Coin(GameRandom rng)
     {
         var x = Synth.Silence(0.45f);
-        Mode[] coin = [new(3150f, 0.3f, 1f), new(4620f, 0.2f, 0.6f), new(6240f, 0.12f, 0.4f), new(7900f, 0.08f, 0.25f)];
-        Signal.Add(x, Signal.Normalize(Foley.Knock(rng, 0.4f, 0.0005f, coin), 1f));
-        Signal.Add(x, Signal.Normalize(Foley.Knock(rng, 0.3f, 0.0005f, coin), 0.35f), 0.07f);
+        // The ring carries the sound; the tap only marks the moment it lands.
+        (float Hz, float Decay, float Gain)[] partials = [(3150f, 0.3f, 1f), (4620f, 0.2f, 0.6f), (6240f, 0.12f, 0.4f), (7900f, 0.08f, 0.25f)];
+        foreach (var (at, level) in new[] { (0f, 1f), (0.07f, 0.35f) })
+        {
+            foreach (var (hz, decay, gain) in partials) Oscillator.AddRinging(x, at, hz * rng.Range(0.995f, 1.005f), gain * level, decay);
+            Signal.Add(x, Foley.Burst(rng, 0.01f, 0.002f, 2000f, 0f), at, 0.3f * level);
+        }
         return x;
     }
 
