@@ -1,4 +1,5 @@
 using Vantor.Content;
+using Vantor.Content.Sounds;
 using Vantor.Platform;
 
 namespace Vantor.App;
@@ -70,14 +71,21 @@ internal static class GameLauncher
 
         var engine = new Engine(new EngineOptions { PhysicsStep = run.PhysicsStep });
         IFrameDriver? driver = null;
+        AudioSystem? audio = null;
         try
         {
+            ContentCatalog.RegisterAssets();
+            // Sounds are made on a worker while the first scenes show (the menu's first), so neither opening the
+            // menu nor loading a level waits for them; a sound loaded before the worker reaches it is made then.
+            _ = SoundLibrary.WarmUp([.. SoundLibrary.StartSounds, .. SoundLibrary.Names]);
             ContentCatalog.RegisterScenes(engine.Scenes);
             var start = StartScene.Resolve(engine.Scenes, options.Scene);
 
             driver = options.Headless ? new HeadlessDriver() : WindowDriver.Open(options, run.FrameCap);
             if (driver is null) return ExitCodes.Failed;
             engine.Renderer = driver.Renderer;
+            audio = new AudioSystem(driver.OpenAudioDevice());
+            engine.Audio = audio;
             // The replay runs on unscaled game time, so it plays the same headless and in the window.
             engine.InputSource = script is null
                 ? driver.LiveInput
@@ -94,6 +102,7 @@ internal static class GameLauncher
         {
             // Scene objects go while the window (and anything they hold on the GPU) still exists.
             engine.Dispose();
+            audio?.Dispose();
             driver?.Dispose();
         }
     }

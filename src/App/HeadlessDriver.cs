@@ -11,6 +11,8 @@ internal sealed class HeadlessDriver : IFrameDriver
 
     public IInputSource? LiveInput => null;
 
+    public IAudioDevice OpenAudioDevice() => new SilentAudioDevice();
+
     public double LastRenderMilliseconds => 0;
 
     public bool CloseRequested => false;

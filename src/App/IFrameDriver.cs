@@ -10,6 +10,9 @@ internal interface IFrameDriver : IDisposable
     /// <summary>The player's keyboard and mouse, when there is a window.</summary>
     IInputSource? LiveInput { get; }
 
+    /// <summary>Opens where the mix goes: the sound card in the window, silence headless or without one.</summary>
+    IAudioDevice OpenAudioDevice();
+
     /// <summary>Milliseconds the last frame spent rendering.</summary>
     double LastRenderMilliseconds { get; }
 

@@ -41,6 +41,8 @@ internal sealed class WindowDriver : IFrameDriver
 
     public IInputSource LiveInput { get; } = new RaylibInputSource();
 
+    public IAudioDevice OpenAudioDevice() => RaylibAudioDevice.OpenOrSilent();
+
     public double LastRenderMilliseconds => renderer.LastRenderSeconds * 1000.0;
 
     public bool CloseRequested => window.CloseRequested;
@@ -66,8 +68,9 @@ internal sealed class WindowDriver : IFrameDriver
     {
         // The run ended before a counted last frame (the game quit or the window closed). The shown frame is
         // still in the draw buffer on common drivers, though nothing guarantees it after presenting.
-        if (!screenshotTaken && screenshotPath is { } path) ScreenCapture.SavePng(path);
+        if (!screenshotTaken && screenshotPath is { } path) PngCapture.SavePng(path);
         ui.Dispose();
+        renderer.Dispose();
         fonts.Dispose();
         window.Dispose();
     }

@@ -4,6 +4,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace Vantor.Platform.Raylib;
 
+using Texture2D = Raylib_cs.Texture2D;
+
 /// <summary>Draws a range of the interface's draw list with raylib: rectangles, pictures, radial fills and text, clipped by masks.</summary>
 internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
 {

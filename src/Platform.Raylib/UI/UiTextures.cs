@@ -3,6 +3,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace Vantor.Platform.Raylib;
 
+using Texture2D = Raylib_cs.Texture2D;
+
 /// <summary>
 /// GPU copies of the pictures interface elements name: a PNG file under the resource folder, loaded on first use.
 /// A name that is refused or has no file is logged once and then drawn as plain colour.

@@ -3,7 +3,7 @@ namespace Vantor.Platform;
 /// <summary>
 /// The frame loop. One engine runs at a time (<see cref="Current"/>); every frame runs its phases in a fixed
 /// order: input, start, physics steps, per-frame calls, routines, animation, late calls, main-thread
-/// continuations, render, end-of-frame routines, destruction, and a requested scene switch.
+/// continuations, audio, render, end-of-frame routines, destruction, and a requested scene switch.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -51,6 +51,8 @@ public sealed class Engine : IDisposable
     public IPhysicsSystem? Physics { get; set; }
 
     public IAnimationSystem? Animation { get; set; }
+
+    public IAudioSystem? Audio { get; set; }
 
     public IRenderer? Renderer { get; set; }
 
@@ -117,8 +119,16 @@ public sealed class Engine : IDisposable
         Phase = FramePhase.Continuations;
         continuations.Drain(ContinuationBudget);
 
+        Phase = FramePhase.Audio;
+        try { Audio?.Update(Time.UnscaledFrameTime); }
+        catch (Exception e) { Debug.LogException(e, "Audio"); }
+
         Phase = FramePhase.Render;
-        try { Renderer?.Render(); }
+        try
+        {
+            FramePlanner.Current.Plan(Time.FrameCount, Display.Width, Display.Height);
+            Renderer?.Render();
+        }
         catch (Exception e) { Debug.LogException(e, "Renderer"); }
         DebugDraw.EndFrame();
 

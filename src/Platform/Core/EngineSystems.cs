@@ -12,6 +12,12 @@ public interface IAnimationSystem
     void Animate(float deltaTime);
 }
 
+/// <summary>Mixes and plays the frame's sound; real (unscaled) time, so a paused game still hears its menus.</summary>
+public interface IAudioSystem
+{
+    void Update(float unscaledDeltaTime);
+}
+
 /// <summary>Draws the frame: 3D view, arms camera, image effects, UI, debug overlay.</summary>
 public interface IRenderer
 {
@@ -30,6 +36,7 @@ public enum FramePhase
     Animation,
     LateFrame,
     Continuations,
+    Audio,
     Render,
     EndOfFrame,
     Destruction,

@@ -2,7 +2,8 @@ namespace Vantor.Platform;
 
 /// <summary>
 /// A windowless engine for tests: frames of a fixed length, a fake real-time clock, scripted input, captured log
-/// lines and a temporary data folder. A logged exception fails the next step unless the test expects it.
+/// lines, a silent mixer that records every sound started, and a temporary data folder. A logged exception fails
+/// the next step unless the test expects it.
 /// </summary>
 public sealed class Host : IDisposable
 {
@@ -22,6 +23,8 @@ public sealed class Host : IDisposable
         Debug.WriteToConsole = false;
         Debug.Written += Capture;
         Engine = new Engine(new EngineOptions { RealClock = () => realTime, Input = Input, PhysicsStep = physicsStep });
+        Audio = new AudioSystem(recorder: AudioPlays);
+        Engine.Audio = Audio;
     }
 
     /// <summary>A host running one test scene built by <paramref name="build"/>.</summary>
@@ -37,6 +40,12 @@ public sealed class Host : IDisposable
     public Engine Engine { get; }
 
     public ScriptedInputSource Input { get; } = new();
+
+    /// <summary>The mixer, with no sound device: sources play and end on the frame clock.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Every sound started in this host.</summary>
+    public AudioRecorder AudioPlays { get; } = new();
 
     public string DataPath { get; }
 
@@ -113,6 +122,7 @@ public sealed class Host : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        Audio.Dispose();
         Debug.Written -= Capture;
         Debug.WriteToConsole = true;
         try { Directory.Delete(DataPath, true); }

@@ -4,8 +4,8 @@ namespace Vantor.Platform;
 
 /// <summary>
 /// A component with an enabled flag and the lifecycle calls: create, enable, start, per-frame, late per-frame, per
-/// physics step, disable, remove, application pause and quit. It owns timed routines and scheduled calls, which
-/// stop when it is disabled, its object is deactivated, or it is destroyed.
+/// physics step, disable, remove, trigger, contact and controller-hit callbacks, application pause and quit. It owns
+/// timed routines and scheduled calls, which stop when it is disabled, its object is deactivated, or it is destroyed.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -99,6 +99,25 @@ public abstract class Behaviour : Component
 
     protected virtual void OnApplicationQuit() { }
 
+    // Physics callbacks reach every created behaviour on the collider's object, and on the object of the rigid body it
+    // is attached to when that sits on a parent; disabled behaviours hear them too, so one can switch itself on.
+
+    /// <summary>A collider started overlapping a trigger this object takes part in (or this trigger).</summary>
+    protected virtual void OnTriggerEntered(Collider other) { }
+
+    /// <summary>Every physics step the overlap lasts, the first one included.</summary>
+    protected virtual void OnTriggerStayed(Collider other) { }
+
+    /// <summary>The overlap ended; not raised when either collider was disabled or destroyed.</summary>
+    protected virtual void OnTriggerLeft(Collider other) { }
+
+    protected virtual void OnContactStarted(Contact contact) { }
+
+    protected virtual void OnContactEnded(Contact contact) { }
+
+    /// <summary>A character controller on this object touched a collider during its move.</summary>
+    protected virtual void OnControllerHit(ControllerHit hit) { }
+
     /// <summary>
     /// The animator on this object worked out this frame's root motion (<see cref="Animator.RootPosition"/>,
     /// <see cref="Animator.RootRotation"/>). A behaviour that overrides this moves the object itself.
@@ -120,6 +139,12 @@ public abstract class Behaviour : Component
     internal void CallRemoved() => OnRemoved();
     internal void CallApplicationQuit() => OnApplicationQuit();
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void CallTriggerEntered(Collider other) => OnTriggerEntered(other);
+    internal void CallTriggerStayed(Collider other) => OnTriggerStayed(other);
+    internal void CallTriggerLeft(Collider other) => OnTriggerLeft(other);
+    internal void CallContactStarted(Contact contact) => OnContactStarted(contact);
+    internal void CallContactEnded(Contact contact) => OnContactEnded(contact);
+    internal void CallControllerHit(ControllerHit hit) => OnControllerHit(hit);
     internal void CallAnimatorMove() => OnAnimatorMove();
     internal void CallAnimatorLookAt() => OnAnimatorLookAt();
 

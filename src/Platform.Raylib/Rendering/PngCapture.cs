@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Vantor.Platform.Raylib;
 
 /// <summary>Saves what is on the window's draw buffer as a PNG, written atomically like every other file.</summary>
-public static class ScreenCapture
+public static class PngCapture
 {
     /// <summary>Saves the picture; the folder is created. Failures are logged and give false.</summary>
     public static unsafe bool SavePng(string path)

@@ -1,0 +1,46 @@
+using Vantor.Platform;
+
+namespace Vantor.Content.Sounds;
+
+/// <summary>Interface sounds: soft, short and dry, so they never fight the game's own sound.</summary>
+internal static class UiSounds
+{
+    public static void AddTo(SoundBook book)
+    {
+        book.Add("ui/click", (name, rng) => ClipMaker.Mono(name, Tick(rng, 2400f, 1900f), 0.5f));
+        book.Add("ui/hover", (name, rng) => ClipMaker.Mono(name, Tick(rng, 1100f, 900f), 0.3f));
+        book.Add("ui/coin", (name, rng) => ClipMaker.Mono(name, Coin(rng), 0.45f));
+        book.Add("ui/objective", (name, rng) => Objective(name, rng));
+    }
+
+    /// <summary>A muted mechanical tick: a tap through a narrow band, and a short tone under it.</summary>
+    static float[] Tick(GameRandom rng, float band, float toneHz)
+    {
+        var tap = Foley.Burst(rng, 0.06f, 0.004f, 0f, 0f);
+        Filter.BandPass(tap, band, 3f);
+        var tone = Oscillator.Sine(Synth.Frames(0.06f), toneHz);
+        Envelope.Strike(tone, 0.0005f, 0.025f);
+        return Signal.Add(tap, tone, 0f, 0.3f);
+    }
+
+    /// <summary>A small coin dropped on the counter: a bright ring, then its quieter settle.</summary>
+    static float[] Coin(GameRandom rng)
+    {
+        var x = Synth.Silence(0.45f);
+        Mode[] coin = [new(3150f, 0.3f, 1f), new(4620f, 0.2f, 0.6f), new(6240f, 0.12f, 0.4f), new(7900f, 0.08f, 0.25f)];
+        Signal.Add(x, Signal.Normalize(Foley.Knock(rng, 0.4f, 0.0005f, coin), 1f));
+        Signal.Add(x, Signal.Normalize(Foley.Knock(rng, 0.3f, 0.0005f, coin), 0.35f), 0.07f);
+        return x;
+    }
+
+    /// <summary>A new objective: a low tine and its fifth over a short, soft swell.</summary>
+    static AudioClip Objective(string name, GameRandom rng)
+    {
+        var x = Synth.Silence(1.8f);
+        Instruments.MusicBox(x, 0f, 69f, 0.6f);
+        Instruments.MusicBox(x, 0.12f, 76f, 0.45f);
+        Instruments.Pad(x, rng, 0f, 0.6f, 57f, 0.12f, attack: 0.3f, release: 0.8f, brightness: 1000f);
+        var (left, right) = Reverb.Stereo(x, Room.Corridor, 0.5f);
+        return ClipMaker.Stereo(name, left, right, 0.5f);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Vantor.Platform;
+
+/// <summary>Two colliders in a fixed order (lower id first), so either order names the same pair.</summary>
+internal readonly struct ColliderPair : IEquatable<ColliderPair>
+{
+    public ColliderPair(Collider a, Collider b)
+    {
+        if (a.Id <= b.Id)
+        {
+            First = a;
+            Second = b;
+        }
+        else
+        {
+            First = b;
+            Second = a;
+        }
+    }
+
+    public Collider First { get; }
+
+    public Collider Second { get; }
+
+    public bool Contains(Collider c) => ReferenceEquals(First, c) || ReferenceEquals(Second, c);
+
+    public Collider Other(Collider c) => ReferenceEquals(First, c) ? Second : First;
+
+    public bool Equals(ColliderPair other) => ReferenceEquals(First, other.First) && ReferenceEquals(Second, other.Second);
+
+    public override bool Equals(object? obj) => obj is ColliderPair other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(First.Id, Second.Id);
+}

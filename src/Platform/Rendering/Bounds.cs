@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Vantor.Platform;
+
+/// <summary>An axis-aligned box, kept as its centre and half-size.</summary>
+public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
+{
+    public Vector3 Min => Center - Extents;
+
+    public Vector3 Max => Center + Extents;
+
+    public Vector3 Size => Extents * 2f;
+
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
+
+    /// <summary>The smallest box holding both.</summary>
+    public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    public Bounds Encapsulate(Vector3 point) => FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    /// <summary>Faces count as inside.</summary>
+    public bool Contains(Vector3 point)
+    {
+        var d = Vector3.Abs(point - Center);
+        return d.X <= Extents.X && d.Y <= Extents.Y && d.Z <= Extents.Z;
+    }
+
+    public bool Intersects(Bounds other)
+    {
+        var d = Vector3.Abs(other.Center - Center);
+        var reach = Extents + other.Extents;
+        return d.X <= reach.X && d.Y <= reach.Y && d.Z <= reach.Z;
+    }
+
+    /// <summary>Squared distance from a point to the box; 0 inside.</summary>
+    public float SqrDistance(Vector3 point)
+    {
+        var outside = Vector3.Max(Vector3.Abs(point - Center) - Extents, Vector3.Zero);
+        return outside.LengthSquared();
+    }
+
+    /// <summary>The world box around this box carried through <paramref name="matrix"/> (rotation, scale and move).</summary>
+    public Bounds Transformed(in Matrix4x4 matrix)
+    {
+        var center = Vector3.Transform(Center, matrix);
+        // Each world half-size is the sum of the local half-sizes projected through the absolute matrix.
+        var e = Extents;
+        var extents = new Vector3(
+            MathF.Abs(matrix.M11) * e.X + MathF.Abs(matrix.M21) * e.Y + MathF.Abs(matrix.M31) * e.Z,
+            MathF.Abs(matrix.M12) * e.X + MathF.Abs(matrix.M22) * e.Y + MathF.Abs(matrix.M32) * e.Z,
+            MathF.Abs(matrix.M13) * e.X + MathF.Abs(matrix.M23) * e.Y + MathF.Abs(matrix.M33) * e.Z);
+        return new Bounds(center, extents);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Vantor.Platform;
+
+public enum AnisotropicFiltering { Disable, Enable, ForceEnable }
+
+public enum ShadowQuality { Disable, HardOnly, All }
+
+public enum ShadowResolution { Low, Medium, High, VeryHigh }
+
+public enum ShadowProjection { CloseFit, StableFit }
+
+/// <summary>
+/// The graphics quality the player chose. Values are stored as given (clamped to what makes sense); the renderer
+/// applies what it can: vsync and anisotropic filtering at once, anti-aliasing when the window next opens, the
+/// texture limit when textures are next sent to the GPU. Shadow values and skin weights are kept for the
+/// options screen.
+/// </summary>
+public static class Quality
+{
+    static int level = 2, antiAliasing, textureLimit, skinWeights = 4, vSyncCount = 1, shadowCascades = 1;
+    static float shadowDistance = 40f;
+    static AnisotropicFiltering anisotropic = AnisotropicFiltering.Enable;
+    static ShadowQuality shadows = ShadowQuality.All;
+    static ShadowResolution shadowResolution = ShadowResolution.Medium;
+    static ShadowProjection shadowProjection = ShadowProjection.StableFit;
+
+    /// <summary>The preset names, lowest first.</summary>
+    public static IReadOnlyList<string> Names { get; } = ["Low", "Medium", "High", "Ultra"];
+
+    /// <summary>Bumped by every change, so the renderer knows to apply them.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>Index into <see cref="Names"/>. Default 2.</summary>
+    public static int Level { get => level; set => Store(ref level, Math.Clamp(value, 0, Names.Count - 1)); }
+
+    /// <summary>Multisampling: 0, 2, 4 or 8 samples (others round down). Default 0.</summary>
+    public static int AntiAliasing { get => antiAliasing; set => Store(ref antiAliasing, value >= 8 ? 8 : value >= 4 ? 4 : value >= 2 ? 2 : 0); }
+
+    public static AnisotropicFiltering AnisotropicFiltering { get => anisotropic; set => Store(ref anisotropic, value); }
+
+    /// <summary>0 full-size textures, 1 half, 2 quarter, 3 eighth. Default 0.</summary>
+    public static int TextureLimit { get => textureLimit; set => Store(ref textureLimit, Math.Clamp(value, 0, 3)); }
+
+    /// <summary>Bones per vertex: 1, 2 or 4. Default 4.</summary>
+    public static int SkinWeights { get => skinWeights; set => Store(ref skinWeights, value >= 4 ? 4 : value >= 2 ? 2 : 1); }
+
+    /// <summary>0 no vsync, 1 every refresh, 2 every second one. Default 1.</summary>
+    public static int VSyncCount { get => vSyncCount; set => Store(ref vSyncCount, Math.Clamp(value, 0, 2)); }
+
+    public static ShadowQuality Shadows { get => shadows; set => Store(ref shadows, value); }
+
+    public static ShadowResolution ShadowResolution { get => shadowResolution; set => Store(ref shadowResolution, value); }
+
+    public static ShadowProjection ShadowProjection { get => shadowProjection; set => Store(ref shadowProjection, value); }
+
+    /// <summary>1, 2 or 4. Default 1.</summary>
+    public static int ShadowCascades { get => shadowCascades; set => Store(ref shadowCascades, value >= 4 ? 4 : value >= 2 ? 2 : 1); }
+
+    /// <summary>Metres; negative values count as 0. Default 40.</summary>
+    public static float ShadowDistance
+    {
+        get => shadowDistance;
+        set => Store(ref shadowDistance, float.IsFinite(value) ? MathF.Max(0f, value) : shadowDistance);
+    }
+
+    static void Store<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Version++;
+    }
+}
