@@ -12,6 +12,16 @@ public class HumanoidAnimationTests
         public void AttackPlayer() => Strikes++;
     }
 
+    public sealed class LookRight : Behaviour
+    {
+        protected override void OnAnimatorLookAt()
+        {
+            var animator = Get<Animator>()!;
+            animator.SetLookAt(1f, 0.2f, 0.5f, 0.7f, 0.5f);
+            animator.LookAtTarget = new Vector3(5f, 1.7f, 0.2f);
+        }
+    }
+
     static (Host Host, Animator Animator, SkinnedMeshRenderer Body) Rig(AnimatorController controller, HumanoidLook look)
     {
         Animator animator = null!;
@@ -95,6 +105,19 @@ public class HumanoidAnimationTests
         host.StepSeconds(1.4f);
         Assert.Equal(ZombieClips.WalkStride, body.Transform.Position.Z - start.Z, 2);
         Assert.Equal(0f, body.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Look_at_turns_the_chest_a_little_the_head_more_and_the_eyes_most_towards_the_target()
+    {
+        var (host, animator, body) = Rig(ZombieAnimatorController.Build(), HumanoidLook.Zombie);
+        using var _ = host;
+        HumanoidRig.BindLookAt(animator);
+        body.Object.Add<LookRight>();
+        host.Step(3);
+        float TurnRight(string bone) => Vector3.Dot(Rotations.Forward(body.Transform.Find(bone)!.Rotation), Vector3.UnitX);
+        var (chest, head, eye) = (TurnRight(HumanoidBones.Chest), TurnRight(HumanoidBones.Head), TurnRight(HumanoidBones.LeftEye));
+        Assert.True(chest > 0.05f && head > chest && eye > head, $"chest {chest}, head {head}, eye {eye}");
     }
 
     [Theory]
