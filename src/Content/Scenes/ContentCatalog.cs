@@ -11,6 +11,7 @@ public static class ContentCatalog
     public const int MainMenuIndex = 1;
     public const int GameplayIndex = 2;
     public const int EngineTestIndex = 9;
+    public const int UiGalleryIndex = 11;
     public const int SandboxIndex = 20;
 
     /// <summary>Makes every built-in asset loadable by name; each is made on its first load.</summary>
@@ -27,6 +28,7 @@ public static class ContentCatalog
         scenes.Register(MainMenuIndex, "MainMenu", PlaceholderScenes.MainMenu);
         scenes.Register(GameplayIndex, "Gameplay", PlaceholderScenes.Gameplay);
         scenes.Register(EngineTestIndex, "EngineTest", EngineTestScene.Build);
+        scenes.Register(UiGalleryIndex, "UiGallery", UiGalleryScene.Build);
         scenes.Register(SandboxIndex, Levels.SandboxLevel.Name, Levels.SandboxLevel.Build);
     }
 }

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Vantor.Platform;
+
+namespace Vantor.Content;
+
+/// <summary>
+/// Every interface widget on one screen, working with the mouse: controls on the left, a 24-slot grid with drag
+/// and drop and a fading panel in the middle, a scroll list, a picture and text samples on the right, and a
+/// line at the top that reads their values back. The drop-down starts open.
+/// </summary>
+internal static partial class UiGalleryScene
+{
+    static readonly UiStyle Style = UiStyle.Default;
+
+    public static void Build(Scene scene)
+    {
+        var camera = PlaceholderScenes.AddCamera(new Vector3(0f, 1.2f, -4.2f), new Vector3(0f, 1.75f, 0f));
+        camera.Background = new Color(0.05f, 0.05f, 0.06f, 1f);
+        var canvas = UiWidgets.Canvas("Gallery Canvas");
+        var root = canvas.Transform;
+
+        var title = UiWidgets.Label(root, "Title", "UI GALLERY", 30, TextAnchor.MiddleLeft);
+        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(20f, -14f), new Vector2(300f, 40f));
+        var line = UiWidgets.Label(root, "Readout", "", 15, TextAnchor.MiddleLeft);
+        line.RectTransform.Place(new Vector2(0f, 1f), new Vector2(20f, -48f), new Vector2(1240f, 22f));
+        line.Wrap = false;
+
+        var readout = new SceneObject("Readout Logic").Add<GalleryReadout>();
+        readout.Line = line;
+        Controls(Column(root, "Controls", new Vector2(0f, 1f), new Vector2(20f, -76f), new Vector2(360f, 624f)), readout);
+        Inventory(root, readout);
+        Lists(Column(root, "Lists", new Vector2(1f, 1f), new Vector2(-20f, -76f), new Vector2(340f, 624f)));
+    }
+
+    /// <summary>A panel pinned at <paramref name="anchor"/> that stacks its children from the top.</summary>
+    static Transform Column(Transform root, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var panel = UiWidgets.Panel(root, name, Style);
+        panel.RectTransform.Place(anchor, position, size);
+        var column = panel.Object.Add<VerticalLayoutGroup>();
+        column.Padding = Padding.All(14f);
+        column.Spacing = 8f;
+        return panel.Transform;
+    }
+
+    static Text Heading(Transform parent, string text)
+    {
+        var heading = UiWidgets.Label(parent, text, text.ToUpperInvariant(), 14, style: Style);
+        heading.Color = Style.DimText;
+        heading.RectTransform.SizeDelta = new Vector2(320f, 18f);
+        return heading;
+    }
+
+    /// <summary>An element that places its children in a row.</summary>
+    static Transform Row(Transform parent, string name, float width, float height)
+    {
+        var row = UiWidgets.Element(parent, name);
+        row.SizeDelta = new Vector2(width, height);
+        var layout = row.Object.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 10f;
+        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        return row.Transform;
+    }
+
+    /// <summary>A looping clip on <paramref name="target"/> that plays on its own.</summary>
+    static void Loop(SceneObject target, AnimationClip clip)
+    {
+        var animation = target.Add<ClipAnimation>();
+        animation.Clip = clip;
+    }
+}
