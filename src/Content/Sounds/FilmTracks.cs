@@ -29,15 +29,15 @@ internal static class FilmTracks
         Signal.Add(into, tone, at);
     }
 
-    /// <summary>The hard roar of a blank stretch of tape (snow on screen).</summary>
-    public static void Roar(float[] into, GameRandom rng, float at, float seconds, float level)
+    /// <summary>The hard roar of a blank stretch of tape (snow on screen), dying away over <paramref name="fadeOut"/> seconds.</summary>
+    public static void Roar(float[] into, GameRandom rng, float at, float seconds, float level, float fadeOut = 0.04f)
     {
         var roar = Noise.White(rng, seconds);
         Filter.LowPass(roar, 7000f);
         Filter.HighPass(roar, 200f);
         Envelope.Wander(roar, rng, 8f, 0.75f);
         Signal.Normalize(roar, level);
-        Envelope.Fade(roar, 0.015f, 0.04f);
+        Envelope.Fade(roar, 0.015f, fadeOut);
         Signal.Add(into, roar, at);
     }
 

@@ -71,7 +71,7 @@ internal static class BasementTape
         FilmTracks.Drop(x, "sfx/breathing", TitleEnd + 5.5f, 0.3f);
         FilmTracks.Roar(x, rng, WarningEnd, SecondSnowEnd - WarningEnd, 0.35f);
         FilmTracks.Drop(x, "sfx/sting_3", SecondSnowEnd + 0.1f, 0.8f);
-        FilmTracks.Roar(x, rng, LastLineEnd, Length - LastLineEnd, 0.3f);
+        FilmTracks.Roar(x, rng, LastLineEnd, Length - LastLineEnd, 0.3f, fadeOut: 2.5f);
         return FilmTracks.Finish(name, x, Length);
     }
 }

@@ -50,7 +50,7 @@ internal static class SecurityTape
         FilmTracks.Drop(x, "sfx/zombie_groan_2", 7.5f, 0.25f);
         FilmTracks.Drop(x, "sfx/door_creak_open", 10f, 0.2f);
         FilmTracks.Roar(x, rng, GlitchAt, 0.6f, 0.3f);
-        FilmTracks.Roar(x, rng, FeedEnd, Length - FeedEnd, 0.3f);
+        FilmTracks.Roar(x, rng, FeedEnd, Length - FeedEnd, 0.3f, fadeOut: 1.5f);
         return FilmTracks.Finish(name, x, Length);
     }
 }

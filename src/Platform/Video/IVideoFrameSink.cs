@@ -6,6 +6,9 @@ namespace Vantor.Platform;
 /// </summary>
 public interface IVideoFrameSink
 {
-    /// <summary>Shows <paramref name="picture"/>; it is reused for the next frame, so draw or copy it now.</summary>
+    /// <summary>
+    /// Shows <paramref name="picture"/>. It is called in the frame phase and the picture stays unchanged until the
+    /// next call from the same player, so a renderer can keep it and draw it in its own phase.
+    /// </summary>
     void Present(VideoPicture picture);
 }
