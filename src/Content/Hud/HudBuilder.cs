@@ -19,8 +19,8 @@ internal static partial class HudBuilder
         var canvas = UiWidgets.Canvas("HUD", 10);
         var root = canvas.Transform;
 
-        FloatingIcons(gm, root);
         var main = Full(root, "MainGamePanel");
+        FloatingIcons(gm, main.Transform);
         gm.MainGamePanel = main.Object;
         Crosshair(gm, main.Transform);
         Vitals(gm, main.Transform);
@@ -60,12 +60,12 @@ internal static partial class HudBuilder
         return label;
     }
 
-    // Under the rest of the HUD, so prompts and boxes draw over the icons.
-    static void FloatingIcons(Vantor_GameManager gm, Transform root)
+    // First in the in-game HUD: the prompts and boxes draw over the icons, and menus and the end panels hide them.
+    static void FloatingIcons(Vantor_GameManager gm, Transform parent)
     {
         var icons = gm.Object.Get<FloatingIconManager>();
         if (icons == null) return;
-        icons.FloatingIconUI = Full(root, "FloatingIcons").Transform;
+        icons.FloatingIconUI = Full(parent, "FloatingIcons").Transform;
         icons.FloatingIconPrefab = HudTemplates.FloatingIcon(HudSprites.Get(HudSprites.FloatingIcon));
     }
 
@@ -129,7 +129,7 @@ internal static partial class HudBuilder
     static void Boxes(Vantor_GameManager gm, Transform parent)
     {
         var hint = UiWidgets.Image(parent, "HintNotification", HudStyle.Box);
-        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -HudStyle.Margin), new Vector2(560f, 52f));
+        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -HudStyle.Margin), new Vector2(520f, 52f));
         var hintText = UiWidgets.Label(hint.Transform, "HintText", "", HudStyle.BodyFont, TextAnchor.MiddleCenter);
         hintText.RectTransform.Stretch();
         hintText.RectTransform.SizeDelta = new Vector2(-2f * HudStyle.Padding, 0f);
@@ -175,6 +175,14 @@ internal static partial class HudBuilder
         RectOf(valve.Object).Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(320f, 22f));
         gm.ValveSlider = valve;
         valve.Object.SetActive(false);
+        HideHandle(slider);
+        HideHandle(valve);
+    }
+
+    // The bars only show a level; a draggable knob on them would invite a click that does nothing.
+    static void HideHandle(Slider bar)
+    {
+        if (bar.HandleRect != null) bar.HandleRect.Object.SetActive(false);
     }
 
     static void Saving(Vantor_GameManager gm, Transform parent)
@@ -193,7 +201,7 @@ internal static partial class HudBuilder
         var holder = UiWidgets.Element(root, "NotificationsPanel");
         holder.Stretch();
         var list = UiWidgets.Element(holder.Transform, "NotificationPanel");
-        list.Place(new Vector2(1f, 1f), new Vector2(-HudStyle.Margin, -HudStyle.Margin - 64f), new Vector2(380f, 150f));
+        list.Place(new Vector2(1f, 1f), new Vector2(-HudStyle.Margin, -HudStyle.Margin - 64f), new Vector2(340f, 150f));
         var column = list.Object.Add<VerticalLayoutGroup>();
         column.Spacing = 6f;
         column.ChildAlignment = TextAnchor.UpperRight;

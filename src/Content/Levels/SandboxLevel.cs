@@ -18,7 +18,7 @@ internal static class SandboxLevel
     /// <summary>Builds the level into the scene being built and returns its manager.</summary>
     public static Vantor_GameManager BuildLevel()
     {
-        EngineTestScene.Room();
+        SandboxProps.Room();
         new SceneObject("DefaultTimeScale").Add<DefaultTimeScale>();
 
         // The manager comes first on its object so that it sees Escape before the bindings end a rebinding with it.
