@@ -1,3 +1,4 @@
+using Vantor.Content.Meshes;
 using Vantor.Content.Sounds;
 using Vantor.Content.Videos;
 using Vantor.Content.Textures;
@@ -23,6 +24,7 @@ public static class ContentCatalog
         SoundLibrary.Register();
         VideoLibrary.Register();
         TextureLibrary.Register();
+        MeshLibrary.Register();
     }
 
     public static void RegisterScenes(SceneManager scenes)
