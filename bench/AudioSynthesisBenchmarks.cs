@@ -12,13 +12,11 @@ namespace Vantor.Bench;
 [MedianColumn]
 public class AudioSynthesisBenchmarks
 {
-    static readonly string[] MenuSounds = ["music/menu", "ui/click", "ui/hover"];
-
     [Benchmark]
     public float WholeLibrary() => Make(SoundLibrary.Names);
 
     [Benchmark]
-    public float MenuStart() => Make(MenuSounds);
+    public float MenuStart() => Make(SoundLibrary.StartSounds);
 
     static float Make(IReadOnlyList<string> names)
     {

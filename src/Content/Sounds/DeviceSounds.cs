@@ -11,9 +11,9 @@ internal static class DeviceSounds
         book.Add("sfx/valve", (name, rng) => ClipMaker.Mono(name, Valve(rng), 0.75f));
         book.Add("sfx/switch", (name, rng) => ClipMaker.Mono(name, Switch(rng), 0.6f));
         book.AddLoop("sfx/lamp_buzz", (name, rng) => ClipMaker.Mono(name, LampBuzz(rng), 0.45f, loop: true));
-        book.Add("sfx/keypad_beep", (name, rng) => ClipMaker.Mono(name, Beep(rng, 1480f, 0.075f), 0.5f));
-        book.Add("sfx/keypad_granted", (name, rng) => ClipMaker.Mono(name, Granted(rng), 0.55f));
-        book.Add("sfx/keypad_denied", (name, rng) => ClipMaker.Mono(name, Denied(rng), 0.55f));
+        book.Add("sfx/keypad_beep", (name, rng) => ClipMaker.Mono(name, Beep(rng, 1480f, 0.075f), 0.3f));
+        book.Add("sfx/keypad_granted", (name, rng) => ClipMaker.Mono(name, Granted(rng), 0.35f));
+        book.Add("sfx/keypad_denied", (name, rng) => ClipMaker.Mono(name, Denied(rng), 0.4f));
     }
 
     /// <summary>A heavy wall lever: the pawl ticking over its ratchet, a squeal of the pivot, and the clunk home.</summary>

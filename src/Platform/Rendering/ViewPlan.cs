@@ -106,6 +106,8 @@ public sealed class ViewPlan
 
     void Add(DrawKind kind, Renderer? renderer, int layer, Mesh? mesh, int subMesh, Material material, in Matrix4x4 world, Bounds bounds)
     {
+        // A screen showing this camera's own picture would read the texture being drawn; it is left out of its own view.
+        if (Target is not null && Samples(material, Target)) return;
         if (itemCount == items.Length) Grow();
         ref var item = ref items[itemCount++];
         item.Kind = kind;
@@ -143,6 +145,13 @@ public sealed class ViewPlan
         }
         Array.Sort(sortKeys, order, 0, itemCount);
         for (var i = 0; i < itemCount; i++) sorted[i] = items[order[i]];
+    }
+
+    static bool Samples(Material material, RenderTexture target)
+    {
+        for (var i = 0; i < material.TextureCount; i++)
+            if (ReferenceEquals(material.TextureAt(i), target)) return true;
+        return false;
     }
 
     /// <summary>Texture cameras draw only while a window camera shows their target on a visible draw.</summary>
