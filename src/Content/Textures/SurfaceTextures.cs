@@ -150,7 +150,7 @@ internal static class SurfaceTextures
             var body = n.Fractal(u, v, 4, 6);
             var c = Shade.Mix(soil, dry, body * 1.5f - 0.3f);
             var pebble = n.Value(u, v, 32);
-            if (pebble > 0.74f) c = Shade.Scale(Shade.Mix(stone, dry, n.Value(u, v, 96)), 0.7f + (pebble - 0.74f) * 3f);
+            if (pebble > 0.74f) c = Shade.Scale(Shade.Mix(stone, soil, 0.3f + 0.4f * n.Value(u, v, 96)), 0.6f + (pebble - 0.74f) * 1.5f);
             return Shade.Scale(c, 0.85f + 0.2f * n.Value(u, v, 128));
         });
     }
