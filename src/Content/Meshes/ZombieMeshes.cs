@@ -7,7 +7,8 @@ namespace Vantor.Content.Meshes;
 /// <summary>
 /// The zombie's body, one mesh a bone, each with its origin on the joint it turns about: limbs hang down −Y from
 /// it, the torso and head rise up +Y, the foot reaches forward along +Z. Parts: skin (0), torn clothes (1), the
-/// dark of eyes and mouth (2). A body about 1.75 m tall.
+/// dark of eyes and mouth; each model numbers only the parts it has, in that order (the head: skin, dark; the
+/// pelvis: clothes). A body about 1.75 m tall.
 /// </summary>
 internal static class ZombieMeshes
 {
@@ -58,7 +59,7 @@ internal static class ZombieMeshes
         return b.Build(name);
     }
 
-    /// <summary>The head on its neck, rising from the top of the spine; sunken eyes and a slack mouth (part 2).</summary>
+    /// <summary>The head on its neck, rising from the top of the spine; sunken eyes and a slack mouth (part 1).</summary>
     static Mesh Head()
     {
         var b = new ModelBuilder();
@@ -67,11 +68,11 @@ internal static class ZombieMeshes
         b.Sphere(V(0, 0.09f, 0.04f), V(0.06f, 0.05f, 0.065f));
         foreach (var x in new[] { -0.032f, 0.032f })
         {
-            b.Sphere(V(x, 0.175f, 0.085f), V(0.02f, 0.014f, 0.012f), 2);
+            b.Sphere(V(x, 0.175f, 0.085f), V(0.02f, 0.014f, 0.012f), 1);
             b.Sphere(V(x * 2.6f, 0.16f, 0.0f), V(0.012f, 0.025f, 0.02f));
         }
         b.Sphere(V(0, 0.145f, 0.105f), V(0.012f, 0.02f, 0.015f));
-        b.Sphere(V(0, 0.085f, 0.095f), V(0.03f, 0.014f, 0.01f), 2);
+        b.Sphere(V(0, 0.085f, 0.095f), V(0.03f, 0.014f, 0.01f), 1);
         return b.Build("head");
     }
 
@@ -91,8 +92,8 @@ internal static class ZombieMeshes
     static Mesh Pelvis()
     {
         var b = new ModelBuilder();
-        b.Sphere(V(0, 0, 0), V(0.16f, 0.11f, 0.11f), 1);
-        b.Cylinder(V(0, 0.06f, 0), 0.14f, 0.08f, 1, null, 16);
+        b.Sphere(V(0, 0, 0), V(0.16f, 0.11f, 0.11f), 0);
+        b.Cylinder(V(0, 0.06f, 0), 0.14f, 0.08f, 0, null, 16);
         return b.Build("pelvis");
     }
 

@@ -11,6 +11,14 @@ namespace Vantor.Content.Props;
 /// </summary>
 public static class ZombieBody
 {
+    static readonly string[] Clothed = ["zombie_skin", "zombie_cloth"];
+
+    static readonly Dictionary<string, string[]> Materials = new(StringComparer.Ordinal)
+    {
+        ["pelvis"] = ["zombie_cloth"],
+        ["head"] = ["zombie_skin", "zombie_dark"],
+    };
+
     static readonly (string Bone, string Mesh, Vector3 Offset)[] Pieces =
     [
         (HumanoidBones.Hips, "pelvis", Vector3.Zero),
@@ -51,7 +59,7 @@ public static class ZombieBody
                 Debug.LogWarning($"[ZombieBody] {rig.Object.Name} has no bone {path}; that part is left off.");
                 continue;
             }
-            Part(bone.Object, "Zombie " + mesh, offset, "zombie/" + mesh, "zombie_skin", "zombie_cloth", "zombie_dark");
+            Part(bone.Object, "Zombie " + mesh, offset, "zombie/" + mesh, Materials.GetValueOrDefault(mesh, Clothed));
         }
         rig.Parts.Clear();
     }

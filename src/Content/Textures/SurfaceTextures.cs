@@ -30,7 +30,8 @@ internal static class SurfaceTextures
         Color paper = Shade.Hex("#5E6B58"), stripe = Shade.Hex("#4A5645"), motif = Shade.Hex("#8C8A62"), stain = Shade.Hex("#5A4A30");
         return Paint((u, v) =>
         {
-            var su = Shade.Frac(u * 8f);
+            // Shifted by a quarter stripe so the wrap falls inside a stripe rather than on its edge.
+            var su = Shade.Frac(u * 8f + 0.25f);
             var c = su < 0.5f ? paper : stripe;
             // A small diamond down the middle of every wide stripe.
             var dx = MathF.Abs(su - 0.25f) * 8f;
