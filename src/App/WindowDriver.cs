@@ -70,6 +70,7 @@ internal sealed class WindowDriver : IFrameDriver
         // still in the draw buffer on common drivers, though nothing guarantees it after presenting.
         if (!screenshotTaken && screenshotPath is { } path) PngCapture.SavePng(path);
         ui.Dispose();
+        renderer.Dispose();
         fonts.Dispose();
         window.Dispose();
     }

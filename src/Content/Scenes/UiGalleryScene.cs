@@ -14,7 +14,8 @@ internal static partial class UiGalleryScene
 
     public static void Build(Scene scene)
     {
-        var camera = PlaceholderScenes.AddCamera(new Vector3(0f, 1.2f, -4.2f), new Vector3(0f, 1.75f, 0f));
+        // A level camera high and far back puts the two humanoids in the free space under the middle column.
+        var camera = PlaceholderScenes.AddCamera(new Vector3(0f, 3.6f, -7f), new Vector3(0f, 3.6f, 0f));
         camera.Background = new Color(0.05f, 0.05f, 0.06f, 1f);
         var canvas = UiWidgets.Canvas("Gallery Canvas");
         var root = canvas.Transform;
@@ -30,6 +31,29 @@ internal static partial class UiGalleryScene
         Controls(Column(root, "Controls", new Vector2(0f, 1f), new Vector2(20f, -76f), new Vector2(360f, 624f)), readout);
         Inventory(root, readout);
         Lists(Column(root, "Lists", new Vector2(1f, 1f), new Vector2(-20f, -76f), new Vector2(340f, 624f)));
+        Humanoids();
+    }
+
+    /// <summary>The player body and a zombie under the middle column, driven by their animators.</summary>
+    static void Humanoids()
+    {
+        var body = HumanoidRig.Build("Player Body", HumanoidLook.Player);
+        body.Transform.Position = new Vector3(-0.7f, 0f, 0f);
+        body.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
+        var zombie = HumanoidRig.Build("Zombie", HumanoidLook.Zombie);
+        zombie.Transform.Position = new Vector3(0.7f, 0f, 0f);
+        zombie.Transform.Rotation = Rotations.Euler(0f, 160f, 0f);
+        zombie.Object.Add<RootTurnOnly>();
+        var show = new SceneObject("Rig Show").Add<GalleryRigShow>();
+        show.Body = Animate(body, BodyAnimatorController.Build());
+        show.Zombie = Animate(zombie, ZombieAnimatorController.Build());
+    }
+
+    static Animator Animate(SkinnedMeshRenderer body, AnimatorController controller)
+    {
+        var animator = body.Object.Add<Animator>();
+        animator.Controller = controller;
+        return animator;
     }
 
     /// <summary>A panel pinned at <paramref name="anchor"/> that stacks its children from the top.</summary>

@@ -26,6 +26,8 @@ public sealed class NavAgent : Behaviour
     readonly NavPath path = new();
     NavMesh? mesh;
     Vector3 nextPosition;
+    /// <summary>Where the agent last put its object; a different position means other code moved it.</summary>
+    Vector3 placedAt;
     Vector3 destination;
     int corner;
     int plannedVersion;
@@ -74,7 +76,7 @@ public sealed class NavAgent : Behaviour
             if (!ShapeLimits.IsFinite(value)) return;
             nextPosition = ActiveMesh() is { } m && m.Nearest(value, SnapReach, out _, out var onMesh) ? onMesh : value;
             placed = true;
-            if (updatePosition) Transform.Position = nextPosition;
+            if (updatePosition) Place();
         }
     }
 
@@ -132,7 +134,7 @@ public sealed class NavAgent : Behaviour
         nextPosition = onMesh;
         placed = true;
         Velocity = Vector3.Zero;
-        Transform.Position = onMesh;
+        Place();
         if (HasPath) Plan();
         return true;
     }
@@ -140,14 +142,16 @@ public sealed class NavAgent : Behaviour
     protected override void OnFrame()
     {
         if (ActiveMesh() is not { } m) return;
+        // Moved by other code while the agent drives the object: the agent starts again from there.
+        if (updatePosition && Transform.Position != placedAt && m.Nearest(Transform.Position, SnapReach, out _, out var moved)) nextPosition = moved;
         if (HasPath && plannedVersion != m.Version) Plan();
         var dt = Time.FrameTime;
         if (dt <= 0f) return;
         Velocity = Vectors.MoveTowards(Velocity, DesiredVelocity(dt), acceleration * dt);
         if (Velocity == Vector3.Zero) return;
-        var moved = nextPosition + Velocity * dt;
-        nextPosition = m.Nearest(moved, SnapReach, out _, out var onMesh) ? onMesh : nextPosition;
-        if (updatePosition) Transform.Position = nextPosition;
+        var ahead = nextPosition + Velocity * dt;
+        nextPosition = m.Nearest(ahead, SnapReach, out _, out var onMesh) ? onMesh : nextPosition;
+        if (updatePosition) Place();
         var heading = Velocity with { Y = 0f };
         if (updateRotation && heading.LengthSquared() > 1e-4f)
             Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, Rotations.LookRotation(heading), angularSpeed * dt);
@@ -192,6 +196,12 @@ public sealed class NavAgent : Behaviour
             nextPosition = m.Nearest(Transform.Position, SnapReach, out _, out var onMesh) ? onMesh : Transform.Position;
         }
         return m;
+    }
+
+    void Place()
+    {
+        Transform.Position = nextPosition;
+        placedAt = Transform.Position;
     }
 
     float Setting(float value, float fallback, string what) => ShapeLimits.Checked(value, fallback, what, this);

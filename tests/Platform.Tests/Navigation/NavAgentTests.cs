@@ -86,7 +86,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Stopping_brakes_warp_moves_and_velocity_can_be_written()
+    public void Stopping_brakes_warp_and_moving_the_object_move_the_agent_and_velocity_can_be_written()
     {
         var (host, agent) = Walker();
         using (host)
@@ -107,6 +107,12 @@ public class NavAgentTests
             MathAssert.Close(new Vector3(8f, 0f, 8f), agent.Transform.Position, 1e-5f);
             Assert.False(agent.Warp(new Vector3(50f, 0f, 50f)));
             Assert.True(agent.HasPath);
+
+            // Code that moves the object moves the agent too.
+            agent.IsStopped = false;
+            agent.Transform.Position = new Vector3(3f, 0f, 1f);
+            host.Step();
+            Assert.True(Vector3.Distance(new Vector3(3f, 0f, 1f), agent.NextPosition) < 0.2f, $"agent at {agent.NextPosition}");
         }
     }
 

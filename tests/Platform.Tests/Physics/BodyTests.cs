@@ -138,4 +138,31 @@ public class BodyTests
         Assert.Equal(2f, crate.Transform.Position.Y, 1e-5f);
         Assert.Equal(1, journal.Count("Enter:Zone"));
     }
+
+    [Fact]
+    public void Contacts_end_once_when_the_body_leaves_and_ignored_pairs_pass_through_each_other()
+    {
+        RigidBody crate = null!, ghost = null!;
+        PhysicsJournal journal = null!, ghostJournal = null!;
+        BoxCollider floor = null!;
+        using var host = Host.WithScene(_ =>
+        {
+            floor = Level.Floor();
+            crate = Level.Crate("Crate", new Vector3(0f, 0.5f, 0f));
+            journal = crate.Object.Add<PhysicsJournal>();
+            ghost = Level.Crate("Ghost", new Vector3(3f, 0.6f, 0f));
+            ghostJournal = ghost.Object.Add<PhysicsJournal>();
+        }, frameDelta: 0.02f);
+        Physics.IgnoreCollision(ghost.Colliders[0], floor);
+        host.StepSeconds(0.5f);
+        Assert.Equal(1, journal.Count("Start:Floor"));
+        crate.Velocity = new Vector3(0f, 6f, 0f);
+        host.StepSeconds(0.3f);
+        Assert.Equal(1, journal.Count("End:Floor"));
+        Assert.True(ghost.Transform.Position.Y < -0.5f, $"ghost at {ghost.Transform.Position}");
+        Assert.DoesNotContain("Start:Floor", ghostJournal.Lines);
+
+        Physics.IgnoreCollision(ghost.Colliders[0], floor, false);
+        Assert.False(Physics.GetIgnoreCollision(ghost.Colliders[0], floor));
+    }
 }

@@ -18,6 +18,9 @@ public abstract class Joint : Component
 
     internal PhysicsWorld? world;
     readonly List<Constraint> constraints = new(3);
+    BallSocket? socket;
+    Vector3 pinnedAnchor1;
+    Vector3 pinnedAnchor2;
     JBody? builtOwn;
     JBody? builtConnected;
     RigidBody? joinedWith;
@@ -87,6 +90,31 @@ public abstract class Joint : Component
         return constraint;
     }
 
+    /// <summary>The pivot every joint kind has: both bodies keep the anchor point in common.</summary>
+    private protected void AddSocket(PhysicsWorld w, JBody connected, JBody own, Vector3 worldAnchor)
+    {
+        socket = Add(w.Jitter.CreateConstraint<BallSocket>(connected, own));
+        socket.Initialize(worldAnchor);
+    }
+
+    /// <summary>
+    /// A body's centre of mass is about to move (its colliders changed): the pivot is remembered in the world so
+    /// <see cref="RestoreAnchors"/> can put it back where it was, not where the old centre would carry it.
+    /// </summary>
+    internal void PinAnchors()
+    {
+        if (socket is null) return;
+        pinnedAnchor1 = socket.Anchor1;
+        pinnedAnchor2 = socket.Anchor2;
+    }
+
+    internal void RestoreAnchors()
+    {
+        if (socket is null) return;
+        socket.Anchor1 = pinnedAnchor1;
+        socket.Anchor2 = pinnedAnchor2;
+    }
+
     /// <summary>Creates the constraints between the two Jitter bodies at the current pose.</summary>
     private protected abstract void Build(PhysicsWorld w, JBody connected, JBody own, Vector3 worldAnchor, Vector3 worldAxis);
 
@@ -149,6 +177,7 @@ public abstract class Joint : Component
         if (joinedWith is not null) w.Filter.Unjoin(OwnBody!, joinedWith);
         joinedWith = null;
         builtOwn = builtConnected = null;
+        socket = null;
         Cleared();
     }
 

@@ -51,7 +51,7 @@ public sealed class RagdollJoint : Joint
 
     private protected override void Build(PhysicsWorld w, JBody connected, JBody own, Vector3 worldAnchor, Vector3 worldAxis)
     {
-        Add(w.Jitter.CreateConstraint<BallSocket>(connected, own)).Initialize(worldAnchor);
+        AddSocket(w, connected, own, worldAnchor);
         Add(w.Jitter.CreateConstraint<ConeLimit>(connected, own)).Initialize(worldAxis, AngularLimit.FromDegree(0f, swingLimit));
         var twist = new AngularLimit(JAngle.FromDegree(twistMin), JAngle.FromDegree(twistMax));
         Add(w.Jitter.CreateConstraint<TwistAngle>(connected, own)).Initialize(worldAxis, worldAxis, twist);
