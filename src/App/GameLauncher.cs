@@ -1,4 +1,5 @@
 using Vantor.Content;
+using Vantor.Content.Sounds;
 using Vantor.Platform;
 
 namespace Vantor.App;
@@ -74,6 +75,9 @@ internal static class GameLauncher
         try
         {
             ContentCatalog.RegisterAssets();
+            // Sounds are made on a worker while the first scenes show (the menu's first), so neither opening the
+            // menu nor loading a level waits for them; a sound loaded before the worker reaches it is made then.
+            _ = SoundLibrary.WarmUp([.. SoundLibrary.StartSounds, .. SoundLibrary.Names]);
             ContentCatalog.RegisterScenes(engine.Scenes);
             var start = StartScene.Resolve(engine.Scenes, options.Scene);
 

@@ -10,6 +10,7 @@ internal sealed class WindowDriver : IFrameDriver
     readonly RaylibWindow window;
     readonly RaylibFonts fonts;
     readonly RaylibRenderer renderer;
+    readonly RaylibUi ui;
     readonly FramePacer? pacer;
     readonly string? screenshotPath;
     long previousFrame = Stopwatch.GetTimestamp();
@@ -21,6 +22,8 @@ internal sealed class WindowDriver : IFrameDriver
         this.screenshotPath = screenshotPath;
         fonts = RaylibFonts.Load();
         renderer = new RaylibRenderer(fonts);
+        ui = new RaylibUi(fonts);
+        ui.Install(renderer);
         if (frameCap > 0) pacer = new FramePacer(frameCap);
     }
 
@@ -47,6 +50,7 @@ internal sealed class WindowDriver : IFrameDriver
     public float BeginFrame(Engine engine, bool isLast)
     {
         window.TrackFocus(engine);
+        RaylibUi.TrackWindowSize();
         if (isLast && screenshotPath is { } path)
         {
             renderer.CaptureNextFrame(path);
@@ -65,6 +69,8 @@ internal sealed class WindowDriver : IFrameDriver
         // The run ended before a counted last frame (the game quit or the window closed). The shown frame is
         // still in the draw buffer on common drivers, though nothing guarantees it after presenting.
         if (!screenshotTaken && screenshotPath is { } path) PngCapture.SavePng(path);
+        ui.Dispose();
+        renderer.Dispose();
         fonts.Dispose();
         window.Dispose();
     }

@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vantor.Content.Sounds;
+using Vantor.Content.Videos;
 using Vantor.Platform;
 
 namespace Vantor.SoundExport;
 
 /// <summary>
-/// Writes every built-in sound to a WAV file (for listening and for sox), and times how long making the whole
-/// library takes: once cold (first use, as in the game) and once warm.
+/// Writes every built-in sound and film sound track to a WAV file (for listening and for sox), and times how long
+/// making them all takes: once cold (first use, as in the game) and once warm.
 /// Usage: SoundExport [output folder] [name filter] [--times]
 /// </summary>
 static class Program
@@ -18,7 +19,7 @@ static class Program
         var filter = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : "";
         var perSound = args.Contains("--times");
         Directory.CreateDirectory(folder);
-        var names = SoundLibrary.Names.Where(n => n.Contains(filter, StringComparison.Ordinal)).ToList();
+        var names = SoundLibrary.Names.Concat(VideoLibrary.Names).Where(n => n.Contains(filter, StringComparison.Ordinal)).ToList();
 
         var cold = Time(names, out var clips);
         var warm = Time(names, out _);
@@ -45,17 +46,19 @@ static class Program
         var rows = names.Select(name =>
         {
             var watch = Stopwatch.StartNew();
-            var clip = SoundLibrary.Make(name);
+            var clip = Make(name);
             return (name, ms: watch.Elapsed.TotalMilliseconds, clip.Length);
         });
         foreach (var (name, ms, length) in rows.OrderByDescending(r => r.ms))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms,8:0.0} ms {length,6:0.00} s  {name}"));
     }
 
+    static AudioClip Make(string name) => VideoLibrary.Names.Contains(name) ? VideoLibrary.MakeTrack(name) : SoundLibrary.Make(name);
+
     static double Time(List<string> names, out List<AudioClip> clips)
     {
         var watch = Stopwatch.StartNew();
-        clips = names.Select(SoundLibrary.Make).ToList();
+        clips = names.Select(Make).ToList();
         return watch.Elapsed.TotalMilliseconds;
     }
 }

@@ -1,4 +1,7 @@
+using Vantor.Content.Meshes;
 using Vantor.Content.Sounds;
+using Vantor.Content.Videos;
+using Vantor.Content.Textures;
 using Vantor.Platform;
 
 namespace Vantor.Content;
@@ -11,9 +14,18 @@ public static class ContentCatalog
     public const int GameplayIndex = 2;
     public const int EngineTestIndex = 9;
     public const int PhysicsTestIndex = 10;
+    public const int UiGalleryIndex = 11;
+    public const int RenderTestIndex = 12;
+    public const int SandboxIndex = 20;
 
     /// <summary>Makes every built-in asset loadable by name; each is made on its first load.</summary>
-    public static void RegisterAssets() => SoundLibrary.Register();
+    public static void RegisterAssets()
+    {
+        SoundLibrary.Register();
+        VideoLibrary.Register();
+        TextureLibrary.Register();
+        MeshLibrary.Register();
+    }
 
     public static void RegisterScenes(SceneManager scenes)
     {
@@ -23,5 +35,8 @@ public static class ContentCatalog
         scenes.Register(GameplayIndex, "Gameplay", PlaceholderScenes.Gameplay);
         scenes.Register(EngineTestIndex, "EngineTest", EngineTestScene.Build);
         scenes.Register(PhysicsTestIndex, "PhysicsTest", PhysicsTestScene.Build);
+        scenes.Register(UiGalleryIndex, "UiGallery", UiGalleryScene.Build);
+        scenes.Register(RenderTestIndex, "RenderTest", RenderTestScene.Build);
+        scenes.Register(SandboxIndex, Levels.SandboxLevel.Name, Levels.SandboxLevel.Build);
     }
 }

@@ -40,7 +40,7 @@ internal sealed class SoundBook
     public AudioClip Make(string name) => recipes[name](name, new GameRandom(Seed(name)));
 
     /// <summary>FNV-1a over the name: the same seed on every run and runtime (string hashes are randomised).</summary>
-    static int Seed(string name)
+    public static int Seed(string name)
     {
         var hash = 2166136261u;
         foreach (var c in name)

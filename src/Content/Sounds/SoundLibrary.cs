@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vantor.Platform;
 
 namespace Vantor.Content.Sounds;
@@ -10,6 +11,10 @@ namespace Vantor.Content.Sounds;
 public static class SoundLibrary
 {
     static readonly Lazy<SoundBook> Book = new(Write);
+    static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
+
+    /// <summary>What the first screens play: worth making in the background before the menu opens.</summary>
+    public static readonly IReadOnlyList<string> StartSounds = ["music/menu", "ui/click", "ui/hover"];
 
     public static IReadOnlyList<string> Names => Book.Value.Names;
 
@@ -20,7 +25,17 @@ public static class SoundLibrary
     public static void Register()
     {
         Resources.RegisterLoader("wav", path => WavFile.Read(path, ResourceNameOf(path)));
-        foreach (var name in Names) Resources.RegisterFactory(name, () => Make(name));
+        foreach (var name in Names) Resources.RegisterFactory(name, () => Cached(name));
+    }
+
+    /// <summary>
+    /// Makes <paramref name="names"/> on a worker ahead of their first load (the menu's music while the splash
+    /// shows). A load that comes first waits for the same making instead of starting another.
+    /// </summary>
+    public static Task WarmUp(IEnumerable<string> names)
+    {
+        var known = names.Where(Book.Value.Contains).ToList();
+        return Worker.Run(() => known.ForEach(name => Cached(name)));
     }
 
     /// <summary>Makes the sound afresh, bypassing the cache (the export tool and benchmarks).</summary>
@@ -29,6 +44,8 @@ public static class SoundLibrary
         if (!Book.Value.Contains(name)) throw new ArgumentException($"There is no built-in sound '{name}'.", nameof(name));
         return Book.Value.Make(name);
     }
+
+    static AudioClip Cached(string name) => Made.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n))).Value;
 
     // A replacement file keeps the name it replaces, so plays of it read the same in logs and tests.
     static string ResourceNameOf(string path) =>
@@ -47,6 +64,7 @@ public static class SoundLibrary
         AtmosphereSounds.AddTo(book);
         MusicSounds.AddTo(book);
         UiSounds.AddTo(book);
+        ItemSounds.AddTo(book);
         return book;
     }
 }

@@ -16,7 +16,7 @@ public static class Tools
     static readonly TimeSpan TagTimeout = TimeSpan.FromMilliseconds(100);
 
     /// <summary>The main camera (the enabled one tagged "MainCamera"), or null.</summary>
-    public static Camera? MainCamera() => Camera.Main;
+    public static Vantor.Platform.Camera? MainCamera() => Vantor.Platform.Camera.Main;
 
     /// <summary>The names from the top-level object down to <paramref name="obj"/>, joined with "/".</summary>
     public static string ObjectPath(SceneObject obj)

@@ -6,7 +6,7 @@ namespace Vantor.Platform;
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    static Texture2D? white;
+    static Texture2D? white, clear;
     readonly byte[] pixels;
 
     public Texture2D(int width, int height, string name = "") : base(name, width, height)
@@ -16,6 +16,9 @@ public sealed class Texture2D : Texture
 
     /// <summary>A 1×1 white texture: what a material samples when none is set.</summary>
     public static Texture2D White => white ??= Solid(Color.White, "White");
+
+    /// <summary>A 1×1 transparent texture: what an overlay samples for a picture it was not given.</summary>
+    public static Texture2D Clear => clear ??= Solid(Color.Clear, "Clear");
 
     /// <summary>RGBA bytes, bottom row first.</summary>
     public ReadOnlySpan<byte> Pixels => pixels;

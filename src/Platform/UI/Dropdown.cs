@@ -71,6 +71,8 @@ public sealed class Dropdown : Selectable, IPointerClick
             Debug.LogWarning($"Dropdown on '{Object.Path}' cannot open: it needs a template and a canvas above it.");
             return;
         }
+        // Opened before the frame's layout (at start, or right after a move), it must still line up under the control.
+        UiLayout.Update(root);
         blocker = DropdownBlocker.Cover(root, this);
         var list = Instantiate(Template.Object, root.Transform);
         list.Name = "Dropdown List";

@@ -31,7 +31,7 @@ public sealed class Image : Graphic
         var uv = Sprite?.Region ?? new Rect(0f, 0f, 1f, 1f);
         if (fill < 1f && FillMethod == FillMethod.Radial360)
         {
-            list.AddSector(RectTransform, r, fill, FillReversed, color, context);
+            list.AddSector(RectTransform, r, fill, FillReversed, color, Sprite?.Texture, uv, context);
             return;
         }
         if (fill < 1f) (r, uv) = Cut(r, uv, fill);

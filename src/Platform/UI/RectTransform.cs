@@ -24,6 +24,7 @@ public sealed class RectTransform : Component
 
     internal Canvas? drivingCanvas;
     Transform? placedUnder;
+    bool tracking;
 
     public Vector2 AnchorMin
     {
@@ -200,15 +201,22 @@ public sealed class RectTransform : Component
     {
         var t = Transform;
         var local = t.LocalPosition;
-        if (!placed || !ReferenceEquals(placedUnder, t.Parent))
+        if (!placed || (tracking && !ReferenceEquals(placedUnder, t.Parent)))
         {
             // New, or moved to another parent: where it is now is where it stays.
             placed = true;
+            tracking = true;
             placedUnder = t.Parent;
             placedAnchor = AnchorReference();
             placedLocal = local;
             anchoredPosition = new Vector2(local.X, local.Y) - placedAnchor;
             return;
+        }
+        if (!tracking)
+        {
+            // A copy keeps the placement it was made with; its new parent's size moves it from its anchors.
+            tracking = true;
+            placedUnder = t.Parent;
         }
         if (local == placedLocal) return;
         anchoredPosition = new Vector2(local.X, local.Y) - placedAnchor;

@@ -7,7 +7,7 @@ public enum UiDrawKind
     /// <summary>A rectangle of colour or texture: <see cref="UiDrawItem.Position"/> is its centre.</summary>
     Quad,
 
-    /// <summary>A pie slice: centre, diameter in <see cref="UiDrawItem.Size"/>.X, and the angles.</summary>
+    /// <summary>A pie slice of a rectangle (a radial fill): centre, size, the angles, and a texture over the whole rectangle.</summary>
     Sector,
 
     /// <summary>A run of text in one colour: <see cref="UiDrawItem.Position"/> is its top-left corner.</summary>
@@ -36,8 +36,8 @@ public readonly record struct UiDrawItem(
     public static UiDrawItem Quad(Vector2 centre, Vector2 size, float rotation, Color color, string? texture, Rect uv, Rect? clip) =>
         new(UiDrawKind.Quad, centre, size, rotation, color, texture, uv, null, 0f, 0f, 0f, clip);
 
-    public static UiDrawItem Sector(Vector2 centre, float diameter, float startAngle, float endAngle, Color color, Rect? clip) =>
-        new(UiDrawKind.Sector, centre, new Vector2(diameter), 0f, color, null, default, null, 0f, startAngle, endAngle, clip);
+    public static UiDrawItem Sector(Vector2 centre, Vector2 size, float startAngle, float endAngle, Color color, string? texture, Rect uv, Rect? clip) =>
+        new(UiDrawKind.Sector, centre, size, 0f, color, texture, uv, null, 0f, startAngle, endAngle, clip);
 
     public static UiDrawItem TextRun(Vector2 topLeft, Vector2 size, string text, float fontSize, Color color, Rect? clip) =>
         new(UiDrawKind.Text, topLeft, size, 0f, color, null, default, text, fontSize, 0f, 0f, clip);

@@ -71,16 +71,15 @@ public sealed class UiDrawList
         items.Add(UiDrawItem.Quad(centre, size, rotation, color, texture, uv, context.Clip));
     }
 
-    internal void AddSector(RectTransform rt, Rect local, float fill, bool anticlockwise, Color color, in UiDrawContext context)
+    internal void AddSector(RectTransform rt, Rect local, float fill, bool anticlockwise, Color color, string? texture, Rect uv, in UiDrawContext context)
     {
         if (color.A <= 0f) return;
         var bounds = WindowBounds(rt, local);
-        var diameter = MathF.Min(bounds.Width, bounds.Height);
-        if (diameter <= 0f) return;
+        if (bounds.Width <= 0f || bounds.Height <= 0f) return;
         // Twelve o'clock is -90° on screen; a clockwise fill grows the end angle.
         var sweep = 360f * fill;
         var (start, end) = anticlockwise ? (-90f - sweep, -90f) : (-90f, -90f + sweep);
-        items.Add(UiDrawItem.Sector(bounds.Center, diameter, start, end, color, context.Clip));
+        items.Add(UiDrawItem.Sector(bounds.Center, bounds.Size, start, end, color, texture, uv, context.Clip));
     }
 
     /// <param name="topLeft">The run's top-left corner in the element's space.</param>

@@ -15,6 +15,12 @@ public static class UiProperties
         o => o.Get<Graphic>() is var g && g ? g!.Alpha : null,
         (o, a) => { var g = o.Get<Graphic>(); if (g) g!.Alpha = a; });
 
+    /// <summary>The fill amount of the image on the target (bars, countdown rings).</summary>
+    public static readonly AnimatedProperty<float> ImageFill = new(
+        "Image.FillAmount",
+        o => o.Get<Image>() is var i && i ? i!.FillAmount : null,
+        (o, f) => { var i = o.Get<Image>(); if (i) i!.FillAmount = f; });
+
     /// <summary>The alpha of the canvas group on the target.</summary>
     public static readonly AnimatedProperty<float> GroupAlpha = new(
         "CanvasGroup.Alpha",

@@ -1,4 +1,5 @@
 using Vantor.Content;
+using Vantor.Content.Sounds;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Sounds;
@@ -69,6 +70,21 @@ public sealed class SoundRegistryTests : IDisposable
         Assert.True(clip.Length > 0.5f);
         var error = Assert.Single(log, e => e.Level == LogLevel.Error);
         Assert.Contains("gun_shot.wav", error.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Sounds_warmed_up_on_a_worker_are_what_the_first_load_gets_and_unknown_names_are_skipped()
+    {
+        await SoundLibrary.WarmUp(["sfx/door_knob", "sfx/no_such_sound"]);
+        var warmed = Resources.Load<AudioClip>("sfx/door_knob");
+
+        // The registry forgets; the library's own making is kept, so nothing is made twice.
+        Resources.Clear();
+        ContentCatalog.RegisterAssets();
+
+        Assert.NotNull(warmed);
+        Assert.Same(warmed, Resources.Load<AudioClip>("sfx/door_knob"));
+        Assert.Empty(log);
     }
 
     [Theory]

@@ -73,6 +73,7 @@ public class DrawListTests
         var sector = Assert.Single(Draw());
         Assert.Equal(UiDrawKind.Sector, sector.Kind);
         Assert.Equal((-90f, 0f), (sector.StartAngle, sector.EndAngle));
+        Assert.Equal((new Vector2(200f, 20f), "ui/bar"), (sector.Size, sector.Texture));
     }
 
     [Fact]

@@ -74,6 +74,23 @@ public class LayoutTests
         Assert.Equal(new Vector3(300f, 150f, 0f), icon.ScreenPosition);
     }
 
+    [Fact]
+    public void A_copy_keeps_its_offset_from_its_anchor_when_its_new_parent_is_another_size()
+    {
+        RectTransform copy = null!;
+        using var ui = UiHost.Create(root =>
+        {
+            var pattern = UiWidgets.Element(root, "Pattern");
+            pattern.SizeDelta = new Vector2(0f, 30f);
+            UiWidgets.Element(pattern.Transform, "Mark").Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(8f, 8f));
+            var row = UiWidgets.Element(root, "Row");
+            row.SizeDelta = new Vector2(200f, 30f);
+            copy = SceneObject.Instantiate(pattern.Object.Transform.GetChild(0).Object, row.Transform).Get<RectTransform>()!;
+        });
+        Assert.Equal(new Vector2(8f, 0f), copy.AnchoredPosition);
+        Assert.Equal(640f - 100f + 8f, copy.ScreenPosition.X, 3);
+    }
+
     // 24 slots, six columns of 64 with 8 between and 8 of padding, the panel pinned to the top-left at (20, -20).
     [Theory]
     [InlineData(1280, 720, 1f)]

@@ -10,8 +10,16 @@ internal static class ClipMaker
 {
     public static AudioClip Mono(string name, float[] x, float peak, bool loop = false)
     {
-        if (!loop) x = TrimTail(x, x);
-        Finish(x, loop);
+        if (!loop) return MonoExact(name, TrimTail(x, x), peak);
+        Finish(x, loop: true);
+        Signal.Normalize(x, peak);
+        return new AudioClip(name, x, Synth.Rate, 1);
+    }
+
+    /// <summary>A one-shot kept at exactly the length it was rendered (a film's track ends with its picture).</summary>
+    public static AudioClip MonoExact(string name, float[] x, float peak)
+    {
+        Finish(x, loop: false);
         Signal.Normalize(x, peak);
         return new AudioClip(name, x, Synth.Rate, 1);
     }

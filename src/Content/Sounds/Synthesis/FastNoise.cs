@@ -6,9 +6,14 @@ namespace Vantor.Content.Sounds;
 /// A very cheap white-noise generator (xorshift32, the float built straight from the bits), seeded from the
 /// recipe's random source so it stays deterministic. Noise is most of what the library computes.
 /// </summary>
-internal struct FastNoise(GameRandom seedFrom)
+internal struct FastNoise
 {
-    uint state = (uint)seedFrom.Range(1, int.MaxValue);
+    uint state;
+
+    public FastNoise(GameRandom seedFrom) => state = (uint)seedFrom.Range(1, int.MaxValue);
+
+    /// <summary>A generator of its own for each seed (a film's frame number, say); zero is moved off, as xorshift needs.</summary>
+    public FastNoise(uint seed) => state = seed == 0 ? 0x9E3779B9u : seed;
 
     /// <summary>Uniform in [-1, 1).</summary>
     public float Next()
@@ -21,4 +26,7 @@ internal struct FastNoise(GameRandom seedFrom)
         // Exponent of 2 with 23 random mantissa bits: a float in [2, 4); minus 3 gives [-1, 1).
         return BitConverter.Int32BitsToSingle((int)(0x40000000u | (s >> 9))) - 3f;
     }
+
+    /// <summary>Uniform in [0, 1).</summary>
+    public float Unit() => 0.5f * (Next() + 1f);
 }

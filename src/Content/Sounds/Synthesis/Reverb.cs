@@ -76,8 +76,7 @@ internal static class Reverb
     static float[] Wet(float[] dry, int frames, Room room, int spread)
     {
         var output = new float[frames];
-        var input = new float[frames];
-        for (var i = 0; i < Math.Min(dry.Length, frames); i++) input[i] = dry[i] * InputGain;
+        var fed = Math.Min(dry.Length, frames);
         var feedback = Math.Clamp(room.Size, 0f, 0.98f);
         var damp = Math.Clamp(room.Damping, 0f, 1f);
         // Four combs per pass: their damping filters are independent feedback loops, so the processor overlaps them.
@@ -90,7 +89,7 @@ internal static class Reverb
             float s0 = 0f, s1 = 0f, s2 = 0f, s3 = 0f;
             for (var i = 0; i < frames; i++)
             {
-                var x = input[i];
+                var x = i < fed ? dry[i] * InputGain : 0f;
                 var y0 = l0[a0];
                 var y1 = l1[a1];
                 var y2 = l2[a2];

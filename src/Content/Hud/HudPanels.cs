@@ -1,0 +1,85 @@
+using System.Numerics;
+using Vantor.Platform;
+
+namespace Vantor.Content.Hud;
+
+internal static partial class HudBuilder
+{
+    const float ButtonWidth = 260f;
+    const float ButtonHeight = 44f;
+
+    /// <summary>A centred column of a heading and buttons on a dimmed screen.</summary>
+    static (RectTransform Panel, RectTransform Column) MenuPanel(Transform root, string name, string heading, Color dim)
+    {
+        var panel = Dim(root, name, dim).RectTransform;
+        var column = UiWidgets.Element(panel.Transform, "Menu");
+        column.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonWidth + 40f, 420f));
+        var layout = column.Object.Add<VerticalLayoutGroup>();
+        layout.Spacing = 14f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var title = UiWidgets.Label(column.Transform, "Title", heading, HudStyle.HeadingFont, TextAnchor.MiddleCenter);
+        // As wide as the column, so the layout centres it; a longer heading spills evenly both ways.
+        title.RectTransform.SizeDelta = new Vector2(ButtonWidth + 40f, 80f);
+        title.Wrap = false;
+        return (panel, column);
+    }
+
+    static Button MenuButton(Transform parent, string name, string label)
+    {
+        var button = UiWidgets.Button(parent, name, label);
+        button.Object.Get<RectTransform>()!.SizeDelta = new Vector2(ButtonWidth, ButtonHeight);
+        var text = button.Transform.GetChild(0).Object.Get<Text>()!;
+        text.FontSize = HudStyle.BodyFont;
+        return button;
+    }
+
+    static RectTransform EndPanel(Vantor_GameManager gm, Transform root, string name, string heading, Color dim, HudScenes scenes, bool withNext)
+    {
+        var (panel, column) = MenuPanel(root, name, heading, dim);
+        column.Transform.GetChild(0).Object.Get<Text>()!.Color = withNext ? HudStyle.Text : new Color(0.78f, 0.12f, 0.1f);
+        if (withNext) MenuButton(column.Transform, "Next", "NEXT").OnClick.Add(gm, g => g.ChangeScene(scenes.Next));
+        MenuButton(column.Transform, "Retry", "RETRY").OnClick.Add(gm, g => g.Retry());
+        MenuButton(column.Transform, "MainMenu", "MAIN MENU").OnClick.Add(gm, g => g.ChangeScene(scenes.Menu));
+        return panel;
+    }
+
+    static RectTransform Pause(Vantor_GameManager gm, InputController bindings, Transform root, HudScenes scenes)
+    {
+        var (panel, column) = MenuPanel(root, "PauseGamePanel", "PAUSED", new Color(0f, 0f, 0f, 0.72f));
+        MenuButton(column.Transform, "Resume", "RESUME").OnClick.Add(gm, g => g.Unpause());
+        var options = MenuButton(column.Transform, "Options", "OPTIONS");
+        MenuButton(column.Transform, "Retry", "RETRY").OnClick.Add(gm, g => g.Retry());
+        MenuButton(column.Transform, "MainMenu", "MAIN MENU").OnClick.Add(gm, g => g.ChangeScene(scenes.Menu));
+        var footer = Label(panel.Transform, "Footer", "[" + KeyCodes.Name(gm.ShowPauseMenuKey) + "] Resume", HudStyle.SmallFont,
+            TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, HudStyle.Margin), new Vector2(600f, 26f));
+        footer.Color = HudStyle.Dim;
+
+        var page = OptionsScreen(panel.Transform, bindings);
+        options.OnClick.Add(column.Object, c => c.SetActive(false));
+        options.OnClick.Add(page.Object, p => p.SetActive(true));
+        var back = page.Transform.Find("Back")!.Object.Get<Button>()!;
+        back.OnClick.Add(page.Object, p => p.SetActive(false));
+        back.OnClick.Add(column.Object, c => c.SetActive(true));
+        return panel;
+    }
+
+    static RectTransform Inventory(Transform root)
+    {
+        var panel = Dim(root, "TabButtonPanel", new Color(0f, 0f, 0f, 0.8f)).RectTransform;
+        var box = UiWidgets.Panel(panel.Transform, "Inventory");
+        box.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 440f));
+        Label(box.Transform, "Title", "INVENTORY", HudStyle.TitleFont, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(520f, 44f));
+        var slots = UiWidgets.Element(box.Transform, "Slots");
+        slots.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(4f * 96f + 3f * 12f, 3f * 96f + 2f * 12f));
+        var grid = slots.Object.Add<GridLayoutGroup>();
+        grid.CellSize = new Vector2(96f, 96f);
+        grid.Spacing = new Vector2(12f, 12f);
+        for (var i = 0; i < 12; i++)
+            UiWidgets.Image(slots.Transform, "Slot" + i, HudStyle.Ui.Control.WithAlpha(0.6f));
+        var footer = Label(box.Transform, "Footer", "", HudStyle.SmallFont, TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(520f, 26f));
+        footer.Color = HudStyle.Dim;
+        footer.Object.Add<BoundKeyText>().Template = "{Inventory} Close";
+        panel.Object.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,132 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RMesh = Raylib_cs.Mesh;
+using RRenderTexture = Raylib_cs.RenderTexture2D;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace Vantor.Platform.Raylib;
+
+/// <summary>
+/// The GPU copies of meshes and textures, made on first draw, made again when their version changes, and freed
+/// when nothing drew them for a few seconds (merged level meshes are replaced whenever a level changes).
+/// </summary>
+internal sealed class GpuResources : IDisposable
+{
+    const int UnusedFramesBeforeFree = 180;
+
+    sealed class Entry<T>(T value, int version)
+    {
+        public T Value = value;
+        public int Version = version;
+        public long LastUsed;
+    }
+
+    readonly Dictionary<(int Mesh, int Part), Entry<RMesh>> meshes = new();
+    readonly Dictionary<int, Entry<RTexture>> textures = new();
+    readonly Dictionary<int, Entry<RRenderTexture>> targets = new();
+    readonly List<(int, int)> staleMeshes = new();
+    readonly List<int> staleTextures = new();
+    int appliedQuality = -1;
+    long frame;
+
+    public RMesh Mesh(Platform.Mesh mesh, int part)
+    {
+        var key = (mesh.Id, part);
+        if (meshes.TryGetValue(key, out var entry) && entry.Version != mesh.Version)
+        {
+            RL.UnloadMesh(entry.Value);
+            meshes.Remove(key);
+            entry = null;
+        }
+        if (entry is null) meshes[key] = entry = new Entry<RMesh>(MeshUpload.Upload(mesh, mesh.SubMeshes[part]), mesh.Version);
+        entry.LastUsed = frame;
+        return entry.Value;
+    }
+
+    /// <summary>The texture to sample for <paramref name="texture"/>; white when there is none.</summary>
+    public RTexture Texture(Texture? texture)
+    {
+        switch (texture)
+        {
+            case RenderTexture rt:
+                return Target(rt).Texture;
+            case Platform.Texture2D picture:
+                if (textures.TryGetValue(picture.Id, out var entry) && entry.Version != picture.Version)
+                {
+                    RL.UnloadTexture(entry.Value);
+                    textures.Remove(picture.Id);
+                    entry = null;
+                }
+                if (entry is null) textures[picture.Id] = entry = new Entry<RTexture>(TextureUpload.Upload(picture), picture.Version);
+                entry.LastUsed = frame;
+                return entry.Value;
+            default:
+                return Texture(Platform.Texture2D.White);
+        }
+    }
+
+    /// <summary>The framebuffer of a render texture, made (again) to its size.</summary>
+    public RRenderTexture Target(RenderTexture target)
+    {
+        if (targets.TryGetValue(target.Id, out var entry) && entry.Version != target.Version)
+        {
+            RL.UnloadRenderTexture(entry.Value);
+            targets.Remove(target.Id);
+            entry = null;
+        }
+        if (entry is null)
+        {
+            var made = RL.LoadRenderTexture(target.Width, target.Height);
+            RL.SetTextureFilter(made.Texture, target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            RL.SetTextureWrap(made.Texture, target.Wrap == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+            targets[target.Id] = entry = new Entry<RRenderTexture>(made, target.Version);
+        }
+        entry.LastUsed = frame;
+        return entry.Value;
+    }
+
+    /// <summary>Once a frame: frees what went unused, and re-sends textures when the texture quality changed.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (appliedQuality != Quality.Version)
+        {
+            appliedQuality = Quality.Version;
+            foreach (var entry in textures.Values) RL.UnloadTexture(entry.Value);
+            textures.Clear();
+        }
+        if (frame % 60 != 0) return;
+        staleMeshes.Clear();
+        foreach (var (key, entry) in meshes)
+            if (frame - entry.LastUsed > UnusedFramesBeforeFree) staleMeshes.Add(key);
+        foreach (var key in staleMeshes)
+        {
+            RL.UnloadMesh(meshes[key].Value);
+            meshes.Remove(key);
+        }
+        Sweep(textures, static t => RL.UnloadTexture(t));
+        Sweep(targets, static t => RL.UnloadRenderTexture(t));
+    }
+
+    void Sweep<T>(Dictionary<int, Entry<T>> entries, Action<T> unload)
+    {
+        staleTextures.Clear();
+        foreach (var (key, entry) in entries)
+            if (frame - entry.LastUsed > UnusedFramesBeforeFree) staleTextures.Add(key);
+        foreach (var key in staleTextures)
+        {
+            unload(entries[key].Value);
+            entries.Remove(key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in meshes.Values) RL.UnloadMesh(entry.Value);
+        foreach (var entry in textures.Values) RL.UnloadTexture(entry.Value);
+        foreach (var entry in targets.Values) RL.UnloadRenderTexture(entry.Value);
+        meshes.Clear();
+        textures.Clear();
+        targets.Clear();
+    }
+}
