@@ -110,7 +110,7 @@ internal static class ProceduralTextures
             var hair = (MathF.Abs(x) < 0.0015f || MathF.Abs(y) < 0.0015f) && r < 0.42f ? 0.9f : 0f;
             return new Color(0f, 0f, 0f, MathF.Max(outside, hair));
         });
-        texture.Wrap = WrapMode.Clamp;
+        texture.Wrap = TextureWrapMode.Clamp;
         texture.Apply();
         return texture;
     }
