@@ -23,7 +23,7 @@ public sealed class ScriptManager : Singleton<ScriptManager>
     [NotAuthored] public IItemSwitcher? bl_ItemSwitcher;
     [NotAuthored] public IInteractRay? bl_InteractManager;
     [NotAuthored] public IInventory? bl_Inventory;
-    [NotAuthored] public IPlayerFunctions? bl_PlayerFunctions;
+    [NotAuthored] public PlayerFunctions? bl_PlayerFunctions;
 
     /// <summary>Held weapons act only while set; the examine view clears it.</summary>
     [NotAuthored] public bool ScriptEnabledGlobal;
@@ -36,7 +36,7 @@ public sealed class ScriptManager : Singleton<ScriptManager>
         bl_Inventory = m_GameManager == null ? null : m_GameManager.inventoryScript;
         bl_ItemSwitcher = FindInChildren<IItemSwitcher>(true);
         bl_InteractManager = Get<IInteractRay>();
-        bl_PlayerFunctions = Get<IPlayerFunctions>();
+        bl_PlayerFunctions = Get<PlayerFunctions>();
     }
 
     protected override void OnStart()
