@@ -1,4 +1,5 @@
 using Vantor.Content.Meshes;
+using Vantor.Content.Props;
 using Vantor.Content.Sounds;
 using Vantor.Content.Videos;
 using Vantor.Content.Textures;
@@ -25,6 +26,7 @@ public static class ContentCatalog
         VideoLibrary.Register();
         TextureLibrary.Register();
         MeshLibrary.Register();
+        PropMaterials.Register();
     }
 
     public static void RegisterScenes(SceneManager scenes)
