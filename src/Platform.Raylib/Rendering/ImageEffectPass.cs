@@ -24,6 +24,9 @@ internal sealed class ImageEffectPass : IDisposable
             [Platform.Shader.OldFilm] = new(ShaderSources.OldFilmFragment, "_Distortion", "_Grain", "_Vignette", "_Time"),
             [Platform.Shader.Fade] = new(ShaderSources.FadeFragment, ["_FadeAmount"], ["_FadeColor"], []),
         };
+        Scene.Create();
+        spareA.Create();
+        spareB.Create();
     }
 
     /// <summary>The picture the window cameras draw into while effects are on; sized to the window.</summary>
