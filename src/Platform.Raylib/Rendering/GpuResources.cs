@@ -30,7 +30,7 @@ internal sealed class GpuResources : IDisposable
     readonly Dictionary<int, Entry<RRenderTexture>> targets = new();
     readonly List<(int, int)> staleMeshes = new();
     readonly List<int> staleTextures = new();
-    int appliedQuality = -1;
+    (int Limit, AnisotropicFiltering Filtering) textureQuality = (Quality.TextureLimit, Quality.AnisotropicFiltering);
     long frame;
 
     public RMesh Mesh(Platform.Mesh mesh, int part)
@@ -90,9 +90,9 @@ internal sealed class GpuResources : IDisposable
     public void EndFrame()
     {
         frame++;
-        if (appliedQuality != Quality.Version)
+        if (textureQuality != (Quality.TextureLimit, Quality.AnisotropicFiltering))
         {
-            appliedQuality = Quality.Version;
+            textureQuality = (Quality.TextureLimit, Quality.AnisotropicFiltering);
             foreach (var entry in textures.Values) RL.UnloadTexture(entry.Value);
             textures.Clear();
         }
