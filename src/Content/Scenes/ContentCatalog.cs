@@ -1,3 +1,5 @@
+using Vantor.Content.Meshes;
+using Vantor.Content.Props;
 using Vantor.Content.Sounds;
 using Vantor.Content.Videos;
 using Vantor.Content.Textures;
@@ -23,6 +25,8 @@ public static class ContentCatalog
         SoundLibrary.Register();
         VideoLibrary.Register();
         TextureLibrary.Register();
+        MeshLibrary.Register();
+        PropMaterials.Register();
     }
 
     public static void RegisterScenes(SceneManager scenes)
