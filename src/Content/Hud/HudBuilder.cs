@@ -191,7 +191,7 @@ internal static partial class HudBuilder
         var saving = UiWidgets.Image(parent, "SaveNotification", HudStyle.Box.WithAlpha(0.8f));
         saving.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-HudStyle.Margin, HudStyle.Margin + 78f), new Vector2(170f, 36f));
         var spinner = UiWidgets.Image(saving.Transform, "Spinner", HudStyle.Accent);
-        spinner.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(14f, 14f));
+        spinner.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(12f, 12f));
         spinner.Object.Add<Vantor.Spinner>();
         Label(saving.Transform, "Text", "SAVING...", HudStyle.SmallFont, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(124f, 30f));
         gm.SaveNotification = saving.Object.Add<CanvasGroup>();
