@@ -191,7 +191,10 @@ internal static partial class HudBuilder
         var saving = UiWidgets.Image(parent, "SaveNotification", HudStyle.Box.WithAlpha(0.8f));
         saving.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-HudStyle.Margin, HudStyle.Margin + 78f), new Vector2(170f, 36f));
         var spinner = UiWidgets.Image(saving.Transform, "Spinner", HudStyle.Accent);
-        spinner.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(12f, 12f));
+        spinner.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(12f, 12f));
+        // Turns about its own centre.
+        spinner.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        spinner.RectTransform.AnchoredPosition = new Vector2(20f, 0f);
         spinner.Object.Add<Vantor.Spinner>();
         Label(saving.Transform, "Text", "SAVING...", HudStyle.SmallFont, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(124f, 30f));
         gm.SaveNotification = saving.Object.Add<CanvasGroup>();
