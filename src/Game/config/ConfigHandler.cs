@@ -82,19 +82,20 @@ public sealed class ConfigHandler : Behaviour
 
     Routine? spinnerRun;
 
+    // Unscaled, because the options screen also opens from a pause menu that has stopped time.
     static IEnumerator SpinnerRun(CanvasGroup spinner, float seconds)
     {
         spinner.Object.SetActive(true);
         while (spinner.Alpha <= 0.9f)
         {
-            spinner.Alpha += 3f * Time.FrameTime;
+            spinner.Alpha += 3f * Time.UnscaledFrameTime;
             yield return null;
         }
         spinner.Alpha = 1f;
-        yield return Wait.Seconds(seconds);
+        yield return Wait.RealSeconds(seconds);
         while (spinner.Alpha >= 0.1f)
         {
-            spinner.Alpha -= 3f * Time.FrameTime;
+            spinner.Alpha -= 3f * Time.UnscaledFrameTime;
             yield return null;
         }
         spinner.Alpha = 0f;

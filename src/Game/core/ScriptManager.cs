@@ -20,6 +20,12 @@ public sealed class ScriptManager : Singleton<ScriptManager>
     /// <summary>The camera that draws the arms and held items, when the player has one.</summary>
     public Camera? ArmsCamera;
 
+    /// <summary>The ambience channel, when the player has one.</summary>
+    public AudioSource? AmbienceSource;
+
+    /// <summary>The shared sound-effects channel (objectives, pickups, world objects), when the player has one.</summary>
+    public AudioSource? SoundEffects;
+
     [NotAuthored] public IItemSwitcher? bl_ItemSwitcher;
     [NotAuthored] public IInteractRay? bl_InteractManager;
     [NotAuthored] public IInventory? bl_Inventory;
