@@ -60,6 +60,9 @@ internal static partial class HudBuilder
         var back = page.Transform.Find("Back")!.Object.Get<Button>()!;
         back.OnClick.Add(page.Object, p => p.SetActive(false));
         back.OnClick.Add(column.Object, c => c.SetActive(true));
+        var pages = panel.Object.Add<PausePages>();
+        pages.Menu = column.Object;
+        pages.Options = page.Object;
         return panel;
     }
 

@@ -24,6 +24,7 @@ internal static class SandboxLevel
         // The manager comes first on its object so that it sees Escape before the bindings end a rebinding with it.
         var managerObject = new SceneObject("GameManager");
         var gm = managerObject.Add<Vantor_GameManager>();
+        gm.reallyPause = true;
         managerObject.Add<ConfigHandler>();
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();

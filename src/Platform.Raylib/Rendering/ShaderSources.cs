@@ -207,15 +207,12 @@ internal static class ShaderSources
             vec2 uv = fragTexCoord;
             vec4 blood = texture(_BloodTex, uv);
             float amount = clamp(_BloodAmount, 0.0, 1.0);
-            // Blood shows where its alpha passes the amount, so more damage spreads it in from the edges.
-            float coverage = smoothstep(1.0 - amount, 1.0 - amount + 0.06, blood.a) * step(0.001, amount);
+            // The blood blends in with the amount, fully opaque a little past half way, bending what is behind it.
+            float coverage = clamp(blood.a * amount * 1.6, 0.0, 1.0);
             vec3 slope = vec3(texture(_BloodBump, uv).xy * 2.0 - 1.0, 1.0);
             vec2 bend = slope.xy * 0.03 * _Distortion * coverage;
             vec3 behind = texture(texture0, uv + bend).rgb;
-            // Thin blood stains what is behind it red; thick blood hides it. A faint sheen keeps it wet.
-            vec3 stained = behind * vec3(0.7, 0.12, 0.1) + blood.rgb * 0.35;
-            float thick = smoothstep(0.6, 1.0, blood.a) * coverage;
-            vec3 color = mix(mix(behind, stained, coverage), blood.rgb, thick * 0.8);
+            vec3 color = mix(behind, blood.rgb * 1.3, coverage);
             float sheen = pow(max(dot(normalize(slope), normalize(vec3(-0.4, 0.5, 1.0))), 0.0), 24.0) * coverage * 0.25;
             finalColor = vec4(color + vec3(sheen, sheen * 0.6, sheen * 0.6), 1.0);
         }

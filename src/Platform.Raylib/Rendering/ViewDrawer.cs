@@ -14,8 +14,9 @@ namespace Vantor.Platform.Raylib;
 /// </summary>
 internal sealed class ViewDrawer : IDisposable
 {
-    // Decals win the depth test against the wall under them by this share of the clip depth.
-    const float DecalDepthBias = 0.0004f;
+    // Decals win the depth test against the wall under them by this much normalised depth: about a centimetre at
+    // ten metres, far less up close, so a decal does not show through what stands just in front of it.
+    const float DecalDepthBias = 0.00002f;
     const int CullFront = 0;
     const int CullBack = 1;
 

@@ -4,8 +4,6 @@ using RL = Raylib_cs.Raylib;
 
 namespace Vantor.Platform.Raylib;
 
-using Texture2D = Raylib_cs.Texture2D;
-
 /// <summary>Draws a range of the interface's draw list with raylib: rectangles, pictures, radial fills and text, clipped by masks.</summary>
 internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
 {
@@ -52,8 +50,9 @@ internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
         var tint = RaylibColors.ToRaylib(item.Color);
         if (item.Texture is { } name && textures.Find(name) is { } texture)
         {
+            // Regions count from the picture's top, its rows from the bottom: a negative height turns the rows over.
             var uv = item.Uv;
-            var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+            var source = new Rectangle(uv.X * texture.Width, (1f - uv.Y - uv.Height) * texture.Height, uv.Width * texture.Width, -uv.Height * texture.Height);
             RL.DrawTexturePro(texture, source, dest, origin, item.Rotation, tint);
         }
         else RL.DrawRectanglePro(dest, origin, item.Rotation, tint);
@@ -86,7 +85,7 @@ internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
     static void Vertex(Vector2 point, Vector2 centre, Vector2 half, Rect uv)
     {
         var share = (point - (centre - half)) / (half * 2f);
-        Rlgl.TexCoord2f(uv.X + share.X * uv.Width, uv.Y + share.Y * uv.Height);
+        Rlgl.TexCoord2f(uv.X + share.X * uv.Width, 1f - (uv.Y + share.Y * uv.Height));
         Rlgl.Vertex2f(point.X, point.Y);
     }
 

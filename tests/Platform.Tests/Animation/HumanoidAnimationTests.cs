@@ -67,6 +67,28 @@ public class HumanoidAnimationTests
     }
 
     [Fact]
+    public void The_body_draws_one_box_a_bone_where_the_bone_is_in_its_colour_and_not_while_switched_off()
+    {
+        var (host, animator, body) = Rig(BodyAnimatorController.Build(), HumanoidLook.Player);
+        using var _ = host;
+        var eye = new SceneObject("Eye") { Tag = Camera.MainCameraTag };
+        eye.Transform.Position = new Vector3(0f, 1f, -4f);
+        eye.Add<Camera>();
+        host.Step();
+
+        DrawItem[] Boxes() => FramePlanner.Current.Plans[0].Items.ToArray().Where(i => i.Renderer == body).ToArray();
+        var boxes = Boxes();
+        Assert.Equal(body.Parts.Count, boxes.Length);
+        var head = body.Transform.Find(HumanoidBones.Head)!;
+        var headBox = Assert.Single(boxes, b => b.Material.Color == HumanoidLook.Player.Skin && Vector3.Distance(b.World.Translation, head.LocalToWorldPoint(new Vector3(0f, 0.11f, 0.01f))) < 1e-3f);
+        Assert.Equal(0.24f, new Vector3(headBox.World.M21, headBox.World.M22, headBox.World.M23).Length(), 3);
+
+        body.Enabled = false;
+        host.Step();
+        Assert.Empty(Boxes());
+    }
+
+    [Fact]
     public void The_body_walks_on_its_flags_and_the_arms_layer_raises_the_arms_over_the_walk()
     {
         var (host, animator, body) = Rig(BodyAnimatorController.Build(), HumanoidLook.Player);

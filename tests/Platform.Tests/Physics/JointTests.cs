@@ -206,4 +206,32 @@ public class JointTests
             Assert.True(gap < 0.02f, $"joint {i} apart by {gap}");
         }
     }
+
+    [Fact]
+    public void Extreme_joint_settings_are_clamped_or_held_and_never_break_the_step()
+    {
+        RagdollJoint shut = null!;
+        HingeJoint reversed = null!;
+        using var host = Host.WithScene(_ =>
+        {
+            // A cone of zero is not something the solver can hold: it becomes the narrowest it can.
+            shut = Level.Crate("Shut", new Vector3(0f, 3f, 0f)).Object.Add<RagdollJoint>();
+            shut.SwingLimit = 0f;
+            shut.TwistMin = 10f;
+            shut.TwistMax = -10f;
+            var spun = Level.Crate("Spun", new Vector3(3f, 3f, 0f));
+            reversed = spun.Object.Add<HingeJoint>();
+            reversed.UseLimits = true;
+            reversed.Limits = new JointLimits(20f, -20f);
+            reversed.UseMotor = true;
+            reversed.Motor = new JointMotor(-90f, -3f);
+            Level.Crate("Welded", new Vector3(6f, 3f, 0f)).Object.Add<FixedJoint>().ConnectedBody = spun;
+        }, frameDelta: 0.02f);
+        host.Step(50);
+        Assert.Equal(1f, shut.SwingLimit);
+        Assert.True(shut.IsActive && reversed.IsActive);
+        // Reversed limits hold the hinge at their middle; a negative motor force is none.
+        Assert.Equal(0f, reversed.Motor.Force);
+        Assert.Equal(0f, reversed.Angle, 1f);
+    }
 }

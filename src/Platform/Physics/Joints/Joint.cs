@@ -81,9 +81,6 @@ public abstract class Joint : Component
 
     private protected RigidBody? OwnBody { get; private set; }
 
-    /// <summary>The world axis at the time the joint was made (it turns with this body afterwards).</summary>
-    private protected Vector3 BuiltAxis { get; private set; }
-
     private protected T Add<T>(T constraint) where T : Constraint
     {
         constraints.Add(constraint);
@@ -160,8 +157,7 @@ public abstract class Joint : Component
         OwnBody = own;
         builtOwn = ownBody;
         builtConnected = connected;
-        BuiltAxis = Vector3.Normalize(Transform.LocalToWorldDirection(axis));
-        Build(world!, connected, ownBody, Transform.LocalToWorldPoint(anchor), BuiltAxis);
+        Build(world!, connected, ownBody, Transform.LocalToWorldPoint(anchor), Vector3.Normalize(Transform.LocalToWorldDirection(axis)));
         if (enableCollision || connectedBody is null) return;
         joinedWith = connectedBody;
         world!.Filter.Join(own, joinedWith);

@@ -16,14 +16,14 @@ public sealed class RagdollJoint : Joint
     [Authored] float twistMin = -30f;
     [Authored] float twistMax = 30f;
 
-    /// <summary>Degrees the bone may lean away from its rest direction, 0 to 179. Default 45.</summary>
+    /// <summary>Degrees the bone may lean away from its rest direction, 1 to 179 (the solver has no fixed cone). Default 45.</summary>
     public float SwingLimit
     {
         get => swingLimit;
         set
         {
             Drop();
-            swingLimit = Math.Clamp(ShapeLimits.Checked(value, swingLimit, "Swing limit", this), 0f, 179f);
+            swingLimit = Math.Clamp(ShapeLimits.Checked(value, swingLimit, "Swing limit", this), 1f, 179f);
         }
     }
 
