@@ -22,6 +22,7 @@ internal static class AssetGalleryBoards
             material.SetVector(ShaderProperties.MainTexST, new Vector4(1.25f, 1.25f, 0f, 0f));
             if (names[i] == "textures/blood") material.Shader = Shader.Decal;
             Card(centre, new Vector2(0.78f, 0.6f), Quaternion.Identity, material, names[i]);
+            Card(centre + new Vector3(0f, 0f, 0.004f), new Vector2(0.84f, 0.66f), Quaternion.Identity, PropMaterials.Get("black_plastic"), "frame");
             Label(centre + new Vector3(0f, -0.36f, -0.005f), names[i]["textures/".Length..].Replace('_', ' '), 0.04f, Quaternion.Identity);
         }
     }

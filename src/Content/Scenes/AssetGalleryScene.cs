@@ -37,7 +37,7 @@ internal static class AssetGalleryScene
             new(new Vector3(0.9f, 1.35f, 0.05f), new Vector3(0.9f, 0.72f, 1.25f)),
             new(new Vector3(-1.5f, 1.45f, 1.1f), new Vector3(-1.5f, 0.95f, 2.5f)),
             new(new Vector3(1.2f, 1.5f, 2.4f), new Vector3(1.8f, 1.1f, 5f)),
-            new(new Vector3(-2.6f, 1.5f, 1.0f), new Vector3(-3.4f, 1.0f, 3.6f)),
+            new(new Vector3(-2.0f, 1.55f, 0.3f), new Vector3(-3.1f, 1.05f, 2.1f)),
             new(new Vector3(-3.2f, 1.6f, 1.6f), new Vector3(-4.9f, 1.6f, 1.6f)),
         ];
         var canvas = UiWidgets.Canvas("Gallery Canvas");
@@ -70,7 +70,7 @@ internal static class AssetGalleryScene
         Put("props/keypad", new Vector3(-3.4f, 1.35f, BackWall - 0.031f), 0.14f, "keypad", SmallLabel);
         var shelf = Put("props/shelf", new Vector3(-2.3f, 0f, BackWall - 0.2f), 1.86f, "shelf");
         OnShelf(shelf, "props/radio", -0.25f, 3, "radio");
-        OnShelf(shelf, "props/lamp", 0.25f, 1, "lamp");
+        OnShelf(shelf, "props/lamp", 0.25f, 4, "lamp");
         OnShelf(shelf, "props/crate", 0f, 0, "");
         OnShelf(shelf, "props/backpack", -0.25f, 2, "backpack");
         OnShelf(shelf, "props/medkit", 0.2f, 2, "medkit");
@@ -145,10 +145,10 @@ internal static class AssetGalleryScene
     {
         Put("props/bed", new Vector3(-4f, 0f, 0.9f), 1.05f, "bed").Transform.LocalRotation = Turn.Y(90f);
         var zombie = ZombieBody.Build();
-        zombie.Transform.Position = new Vector3(-3.3f, 0f, 3.2f);
-        zombie.Transform.Rotation = Turn.Y(200f);
+        zombie.Transform.Position = new Vector3(-3.1f, 0f, 2.1f);
+        zombie.Transform.Rotation = Turn.Y(210f);
         zombie.Object.Add<Animator>().Controller = ZombieAnimatorController.Build();
-        Text(new Vector3(-3.3f, 1.95f, 3.1f), "zombie", Label);
+        Text(new Vector3(-3.1f, 1.95f, 2.0f), "zombie", Label);
     }
 
     /// <summary>Puts <paramref name="thing"/> at <paramref name="spot"/> with the lowest point of its models on that height.</summary>
