@@ -136,7 +136,7 @@ internal static class DeviceMeshes
         b.Cylinder(V(-0.07f, 0.095f, -0.058f), 0.058f, 0.006f, 1, Turn.YToZ, 20);
         b.Card(V(0.08f, 0.12f, -0.0605f), new Vector2(0.11f, 0.04f), Quaternion.Identity, 2);
         foreach (var x in new[] { 0.05f, 0.11f }) b.Cylinder(V(x, 0.05f, -0.07f), 0.014f, 0.022f, 3, Turn.YToZ, 12);
-        b.Cylinder(V(0.13f, 0.33f, 0.03f), 0.003f, 0.3f, 3, Turn.Z(-15), 6);
+        b.Cylinder(V(0.06f, 0.23f, 0.03f), 0.003f, 0.28f, 3, Turn.Z(-75), 6);
         b.Box(V(0, 0.2f, 0), V(0.16f, 0.01f, 0.02f), 3);
         return b.Build("radio");
     }

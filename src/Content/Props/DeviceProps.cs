@@ -51,7 +51,7 @@ internal static class DeviceProps
         PointLight(root, "Bulb", new Vector3(0, 0.38f, 0), "#FFD9A0", 1.2f, 4f);
     }
 
-    /// <summary>The case, with its "Door" hinged at the left edge.</summary>
+    /// <summary>The case, with its "Door" hinged at the left edge; a positive turn about Y opens it.</summary>
     static void FuseBox(SceneObject root)
     {
         Model(root, "fusebox", "painted_metal", "ceramic", "red_plastic");

@@ -19,7 +19,10 @@ internal static class FurnitureProps
         book["props/bed"] = root => Collider(Model(root, "bed", "dark_metal", "mattress", "blanket").Object, new Vector3(0, 0.45f, 0), new Vector3(0.95f, 0.9f, 2f));
     }
 
-    /// <summary>Frame on the root; "Leaf" hinged at the frame's left jamb, turning about Y; "Knob" on the leaf, turning about Z.</summary>
+    /// <summary>
+    /// Frame on the root; "Leaf" hinged at the frame's left jamb, turning about Y (a positive turn swings it open
+    /// towards the front, −Z); "Knob" on the leaf, turning about Z.
+    /// </summary>
     static void Door(SceneObject root)
     {
         Model(root, "door_frame", "painted_wood");
@@ -44,7 +47,7 @@ internal static class FurnitureProps
         }
     }
 
-    /// <summary>A cupboard whose "Door" is hinged at its left edge.</summary>
+    /// <summary>A cupboard whose "Door" is hinged at its left edge; a positive turn about Y opens it.</summary>
     static void Cabinet(SceneObject root)
     {
         Model(root, "cabinet_body", "wood");

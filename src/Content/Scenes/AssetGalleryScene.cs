@@ -8,7 +8,7 @@ namespace Vantor.Content;
 /// <summary>
 /// Every built-in prop, surface, icon and sound in one lit room: furniture and wall fittings along the back wall,
 /// devices and hand-held things on tables, the dressed zombie, texture swatches high on the back wall, the icons
-/// on a board on the left wall and the sound list on the right of the screen. Keys 1 to 6 jump between views.
+/// on a board on the left wall and the sound list on the right of the screen. Keys 1 to 7 jump between views.
 /// </summary>
 internal static class AssetGalleryScene
 {
@@ -39,10 +39,11 @@ internal static class AssetGalleryScene
             new(new Vector3(1.2f, 1.5f, 2.4f), new Vector3(1.8f, 1.1f, 5f)),
             new(new Vector3(-2.0f, 1.55f, 0.3f), new Vector3(-3.1f, 1.05f, 2.1f)),
             new(new Vector3(-3.2f, 1.6f, 1.6f), new Vector3(-4.9f, 1.6f, 1.6f)),
+            new(new Vector3(-0.8f, 1.35f, 3.9f), new Vector3(-0.8f, 1.2f, 5f)),
         ];
         var canvas = UiWidgets.Canvas("Gallery Canvas");
         AssetGallerySounds.Build(canvas.Transform);
-        var help = UiWidgets.Label(canvas.Transform, "Help", "ASSET GALLERY   1-6 views   right mouse: look   WASD: walk", 15);
+        var help = UiWidgets.Label(canvas.Transform, "Help", "ASSET GALLERY   1-7 views   right mouse: look   WASD: walk", 15);
         help.RectTransform.Place(new Vector2(0f, 1f), new Vector2(14f, -12f), new Vector2(640f, 22f));
     }
 
@@ -66,22 +67,24 @@ internal static class AssetGalleryScene
     /// <summary>Against the back wall: a door, keypad, shelves, fuse box, lever, valve, drawers, cupboard and ladder.</summary>
     static void BackRow()
     {
-        Put("props/door", new Vector3(-4.2f, 0f, BackWall - 0.1f), 2.3f, "door").Get<Transform>()!.Find("Leaf")!.LocalRotation = Turn.Y(-35f);
+        Put("props/door", new Vector3(-4.2f, 0f, BackWall - 0.1f), 2.3f, "door").Get<Transform>()!.Find("Leaf")!.LocalRotation = Turn.Y(35f);
         Put("props/keypad", new Vector3(-3.4f, 1.35f, BackWall - 0.031f), 0.14f, "keypad", SmallLabel);
         var shelf = Put("props/shelf", new Vector3(-2.3f, 0f, BackWall - 0.2f), 1.86f, "shelf");
         OnShelf(shelf, "props/radio", -0.25f, 3, "radio");
         OnShelf(shelf, "props/lamp", 0.25f, 4, "lamp");
-        OnShelf(shelf, "props/crate", 0f, 0, "");
-        OnShelf(shelf, "props/backpack", -0.25f, 2, "backpack");
+        OnShelf(shelf, "props/lantern", -0.3f, 1, "lantern");
+        OnShelf(shelf, "props/candle", 0.05f, 1, "candle");
+        OnShelf(shelf, "props/tape", -0.25f, 2, "tape");
         OnShelf(shelf, "props/medkit", 0.2f, 2, "medkit");
+        OnShelf(shelf, "props/flashlight", 0f, 0, "flashlight");
         Put("props/fusebox", new Vector3(-1.1f, 1.15f, BackWall - 0.061f), 0.5f, "fuse box", SmallLabel)
-            .Transform.Find("Door")!.LocalRotation = Turn.Y(-110f);
+            .Transform.Find("Door")!.LocalRotation = Turn.Y(110f);
         Put("props/lever", new Vector3(-0.45f, 1.25f, BackWall - 0.021f), 0.4f, "lever", SmallLabel);
         Put("props/valve", new Vector3(0.6f, 0.9f, BackWall - 0.17f), 0.2f, "valve", SmallLabel);
         var drawers = Put("props/drawers", new Vector3(2f, 0f, BackWall - 0.23f), 1.0f, "drawers");
         drawers.Transform.Find("Drawer2")!.LocalPosition += new Vector3(0f, 0f, -0.22f);
         var cabinet = Put("props/cabinet", new Vector3(3f, 0f, BackWall - 0.21f), 0.88f, "cabinet");
-        cabinet.Transform.Find("Door")!.LocalRotation = Turn.Y(-70f);
+        cabinet.Transform.Find("Door")!.LocalRotation = Turn.Y(70f);
         Put("props/crate", new Vector3(4f, 0f, BackWall - 0.5f), 0.68f, "crate").Transform.LocalRotation = Turn.Y(15f);
         var ladder = Put("props/ladder", new Vector3(4.96f, 0f, 2.6f), 0f, "");
         ladder.Transform.LocalRotation = Turn.Y(90f);
