@@ -67,11 +67,9 @@ internal static class AssetGalleryBoards
     /// <summary>A name standing in the room, unlit so it reads in any light.</summary>
     public static void Label(Vector3 position, string text, float size, Quaternion rotation)
     {
-        var label = new SceneObject("Label " + text).Add<TextMesh>();
-        label.Transform.Position = position;
-        label.Transform.Rotation = rotation;
-        label.Text = text;
-        label.CharacterSize = size;
-        label.Color = LabelColor;
+        var holder = new SceneObject("Label " + text);
+        holder.Transform.Position = position;
+        holder.Transform.Rotation = rotation;
+        PropKit.Text(holder, "Text", Vector3.Zero, text, size, LabelColor);
     }
 }
