@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Vantor.Platform.Raylib;
 
 /// <summary>
-/// Draws the frame the planner made, in its fixed order: texture cameras into their textures, the window
+/// Draws the frame the planner made, in its fixed order: the flashlight's shadow map, texture cameras into their textures, the window
 /// cameras in depth order (the arms camera over the main one after clearing depth), the image effects, full-screen
 /// textures, the interface, and last the debug overlay. Later systems plug in through <see cref="Passes"/>.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     readonly TextTextures texts;
     readonly ViewDrawer drawer;
     readonly ImageEffectPass effects;
+    readonly ShadowPass shadows;
     readonly WindowSettings window = new();
     string? capturePath;
 
@@ -24,7 +25,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ArgumentNullException.ThrowIfNull(fonts);
         overlay = new DebugOverlay(fonts);
         texts = new TextTextures(fonts);
-        drawer = new ViewDrawer(gpu, texts);
+        shadows = new ShadowPass(gpu);
+        drawer = new ViewDrawer(gpu, texts, shadows);
         effects = new ImageEffectPass(gpu);
     }
 
@@ -61,6 +63,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             for (var i = 0; i < plans.Count; i++) drawer.Prepare(plans[i]);
             var firstWindowPlan = plans.Count - planner.WindowPlanCount;
+            shadows.Render(plans, firstWindowPlan);
             for (var i = 0; i < firstWindowPlan; i++) DrawInto(plans[i], gpu.Target(plans[i].Target!));
             if (withEffects) RL.BeginTextureMode(gpu.Target(effects.Scene));
             if (planner.WindowPlanCount == 0) RL.ClearBackground(RaylibColors.ToRaylib(main.Background));
@@ -77,13 +80,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (withEffects)
             {
                 RL.EndTextureMode();
-                effects.Run(planner.ImageEffects, width, height);
+                effects.Run(planner.ImageEffects);
             }
             Passes.Draw(RenderStage.ImageEffects, frame);
             DrawFullScreenTextures(width, height);
             Passes.Draw(RenderStage.Ui, frame);
 
-            // Overlay shapes are depth-tested against what the 3D view left (walls hide them) yet drawn over the interface.
+            // Overlay shapes are depth-tested against what the 3D view left in the window (walls hide them) yet drawn
+            // over the interface; with image effects on, the view went into a texture and they are drawn over it.
             Rlgl.SetClipPlanes(main.NearClip, main.FarClip);
             RL.BeginMode3D(frame.View);
             DebugOverlay.DrawShapes(commands);
@@ -156,6 +160,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         effects.Dispose();
         drawer.Dispose();
+        shadows.Dispose();
         texts.Dispose();
         gpu.Dispose();
     }
