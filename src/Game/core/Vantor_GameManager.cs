@@ -43,7 +43,7 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
     [NotAuthored] public InputController? inputManager;
     [NotAuthored] public IInventory? inventoryScript;
     [NotAuthored] public ScriptManager? scriptManager;
-    [NotAuthored] public IHealthManager? healthManager;
+    [NotAuthored] public HealthManager? healthManager;
     [NotAuthored] public List<IPauseEvent> PauseEvents = new();
 
     [NotAuthored] public bool isPaused;
@@ -77,7 +77,7 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
 
     protected override void OnCreate()
     {
-        healthManager = Player == null ? null : Player.Get<IHealthManager>();
+        healthManager = Player == null ? null : Player.Get<HealthManager>();
         scriptManager = Player == null ? null : Player.FindInChildren<ScriptManager>(true);
         configHandler = Get<ConfigHandler>();
         saveHandler = Get<ISaveGameHandler>();
@@ -276,6 +276,6 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
 
     void SetPlayerFunctions(bool on)
     {
-        if (scriptManager != null && scriptManager.bl_PlayerFunctions is Behaviour functions && functions) functions.Enabled = on;
+        if (scriptManager != null && scriptManager.bl_PlayerFunctions != null) scriptManager.bl_PlayerFunctions.Enabled = on;
     }
 }

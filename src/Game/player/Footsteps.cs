@@ -91,9 +91,9 @@ public sealed class Footsteps : Behaviour
             if (pc.state == PlayerController.Standing && step && speed >= pc.inWaterSpeed - 0.5f) StartRoutine(WaterStep());
             if (controller.Velocity.Length() > 1f)
             {
-                if (foam.IsStopped) foam.Play();
+                if (!foam.IsEmitting) foam.Play();
             }
-            else if (foam.IsPlaying) foam.Stop();
+            else if (foam.IsEmitting) foam.Stop();
         }
         else if (!isRemovingFoam) StartRoutine(RemoveFoam(foam));
     }

@@ -113,9 +113,10 @@ public sealed class WaterTrigger : Behaviour
         foam.Transform.Position = new Vector3(p.X, SurfaceHeight, p.Z);
         var body = entry.FoamObject.Get<RigidBody>();
         var moving = body != null && body.Velocity.Length() > foamShowSpeed;
+        // Stopped means no longer emitting: the last particles may still be fading.
         if (moving)
         {
-            if (foam.IsStopped) foam.Play();
+            if (!foam.IsEmitting) foam.Play();
         }
         else if (foam.IsEmitting) foam.Stop();
     }

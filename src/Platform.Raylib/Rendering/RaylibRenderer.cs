@@ -32,6 +32,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public RenderPasses Passes { get; } = new();
 
+    /// <summary>The GPU copies of textures, shared with the interface so both draw the same render textures.</summary>
+    internal GpuResources Gpu => gpu;
+
     /// <summary>Seconds the last <see cref="Render"/> took, from the first draw call to the presented frame.</summary>
     public double LastRenderSeconds { get; private set; }
 

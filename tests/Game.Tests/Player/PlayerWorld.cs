@@ -8,7 +8,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Tests.Player;
 
 /// <summary>
-/// A level with the game manager's bindings, a 40 m concrete floor at height 0 and the real player template
+/// A level with the game manager's bindings, a 200 m concrete floor at height 0 and the real player template
 /// standing on it (or wherever <c>spawn</c> puts it), with the cursor held as in play.
 /// </summary>
 sealed class PlayerWorld : IDisposable
@@ -26,7 +26,7 @@ sealed class PlayerWorld : IDisposable
             manager.Add<LevelMarker>();
             manager.Add<ConfigHandler>();
             manager.Add<InputController>().inputMapper = LevelFixture.Shipped;
-            Solid("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), SurfaceTags.Concrete);
+            Solid("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), SurfaceTags.Concrete);
             build?.Invoke();
             Player = PlayerTemplate.Create(spawn ?? OnFloor);
             setUp?.Invoke(Player);
