@@ -7,26 +7,33 @@ namespace Vantor.Content.Meshes;
 /// <summary>
 /// The zombie's body, one mesh a bone, each with its origin on the joint it turns about: limbs hang down −Y from
 /// it, the torso and head rise up +Y, the foot reaches forward along +Z. Parts: skin (0), torn clothes (1), the
-/// dark of eyes and mouth (2). A body about 1.75 m tall.
+/// dark of eyes and mouth; each model numbers only the parts it has, in that order (the head: skin, dark; the
+/// pelvis: clothes). A body about 1.75 m tall.
 /// </summary>
 internal static class ZombieMeshes
 {
-    public const float UpperArm = 0.29f;
-    public const float LowerArm = 0.26f;
-    public const float UpperLeg = 0.44f;
+    // The humanoid skeleton's bone lengths, so each part reaches the next joint.
+    public const float UpperArm = 0.28f;
+    public const float LowerArm = 0.25f;
+    public const float UpperLeg = 0.42f;
     public const float LowerLeg = 0.43f;
-    public const float TorsoHeight = 0.5f;
+
+    /// <summary>From the spine joint to the base of the neck.</summary>
+    public const float TorsoHeight = 0.46f;
+
+    /// <summary>From the base of the neck to the head joint.</summary>
+    public const float NeckLength = 0.09f;
 
     public static void AddTo(AssetBook<Mesh> book)
     {
         book.Add("meshes/zombie/head", Head);
         book.Add("meshes/zombie/torso", Torso);
         book.Add("meshes/zombie/pelvis", Pelvis);
-        book.Add("meshes/zombie/upper_arm", () => Limb("upper_arm", UpperArm, 0.052f, 0.04f, clothedShare: 0.45f));
-        book.Add("meshes/zombie/lower_arm", () => Limb("lower_arm", LowerArm, 0.04f, 0.03f, clothedShare: 0f));
+        book.Add("meshes/zombie/upper_arm", () => Limb("upper_arm", UpperArm, 0.058f, 0.045f, clothedShare: 0.45f));
+        book.Add("meshes/zombie/lower_arm", () => Limb("lower_arm", LowerArm, 0.046f, 0.034f, clothedShare: 0f));
         book.Add("meshes/zombie/hand", Hand);
-        book.Add("meshes/zombie/upper_leg", () => Limb("upper_leg", UpperLeg, 0.075f, 0.055f, clothedShare: 1f));
-        book.Add("meshes/zombie/lower_leg", () => Limb("lower_leg", LowerLeg, 0.055f, 0.038f, clothedShare: 0.6f));
+        book.Add("meshes/zombie/upper_leg", () => Limb("upper_leg", UpperLeg, 0.088f, 0.064f, clothedShare: 1f));
+        book.Add("meshes/zombie/lower_leg", () => Limb("lower_leg", LowerLeg, 0.064f, 0.045f, clothedShare: 0.6f));
         book.Add("meshes/zombie/foot", Foot);
     }
 
@@ -52,7 +59,7 @@ internal static class ZombieMeshes
         return b.Build(name);
     }
 
-    /// <summary>The head on its neck, rising from the top of the spine; sunken eyes and a slack mouth (part 2).</summary>
+    /// <summary>The head on its neck, rising from the top of the spine; sunken eyes and a slack mouth (part 1).</summary>
     static Mesh Head()
     {
         var b = new ModelBuilder();
@@ -61,23 +68,23 @@ internal static class ZombieMeshes
         b.Sphere(V(0, 0.09f, 0.04f), V(0.06f, 0.05f, 0.065f));
         foreach (var x in new[] { -0.032f, 0.032f })
         {
-            b.Sphere(V(x, 0.175f, 0.085f), V(0.02f, 0.014f, 0.012f), 2);
+            b.Sphere(V(x, 0.175f, 0.085f), V(0.02f, 0.014f, 0.012f), 1);
             b.Sphere(V(x * 2.6f, 0.16f, 0.0f), V(0.012f, 0.025f, 0.02f));
         }
         b.Sphere(V(0, 0.145f, 0.105f), V(0.012f, 0.02f, 0.015f));
-        b.Sphere(V(0, 0.085f, 0.095f), V(0.03f, 0.014f, 0.01f), 2);
+        b.Sphere(V(0, 0.085f, 0.095f), V(0.03f, 0.014f, 0.01f), 1);
         return b.Build("head");
     }
 
-    /// <summary>Chest and belly rising from the waist, the shoulders at <see cref="TorsoHeight"/>; a torn shirt over most of it.</summary>
+    /// <summary>Belly and chest round the spine joint up to the neck at <see cref="TorsoHeight"/>; a torn shirt over most of it.</summary>
     static Mesh Torso()
     {
         var b = new ModelBuilder();
         var depth = V(1f, 1f, 0.62f);
-        b.Lathe(Vector3.Zero, [new(0, 0), new(0.13f, 0), new(0.14f, 0.12f), new(0.16f, 0.32f), new(0.17f, 0.42f), new(0.12f, 0.5f), new(0.05f, 0.53f), new(0, 0.53f)], 0, null, 16, depth);
-        b.Lathe(V(0, -0.01f, 0), [new(0.14f, 0), new(0.15f, 0.12f), new(0.172f, 0.32f), new(0.182f, 0.42f), new(0.13f, 0.5f), new(0.07f, 0.52f), new(0.07f, 0.52f), new(0, 0.52f)], 1, null, 16, V(1f, 1f, 0.64f));
+        b.Lathe(V(0, -0.05f, 0), [new(0, 0), new(0.13f, 0), new(0.14f, 0.15f), new(0.16f, 0.33f), new(0.17f, 0.43f), new(0.12f, 0.51f), new(0.05f, 0.54f), new(0, 0.54f)], 0, null, 16, depth);
+        b.Lathe(V(0, -0.06f, 0), [new(0.14f, 0), new(0.15f, 0.15f), new(0.172f, 0.33f), new(0.182f, 0.43f), new(0.13f, 0.5f), new(0.07f, 0.52f), new(0.07f, 0.52f), new(0, 0.52f)], 1, null, 16, V(1f, 1f, 0.64f));
         foreach (var (a, len) in new[] { (0.4f, 0.1f), (1.9f, 0.07f), (3.3f, 0.12f), (4.6f, 0.08f) })
-            b.Box(V(MathF.Sin(a) * 0.145f, -len * 0.5f, MathF.Cos(a) * 0.09f), V(0.05f, len, 0.006f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, a), 1);
+            b.Box(V(MathF.Sin(a) * 0.145f, -0.06f - len * 0.5f, MathF.Cos(a) * 0.09f), V(0.05f, len, 0.006f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, a), 1);
         return b.Build("torso");
     }
 
@@ -85,8 +92,8 @@ internal static class ZombieMeshes
     static Mesh Pelvis()
     {
         var b = new ModelBuilder();
-        b.Sphere(V(0, 0, 0), V(0.16f, 0.11f, 0.11f), 1);
-        b.Cylinder(V(0, 0.06f, 0), 0.14f, 0.08f, 1, null, 16);
+        b.Sphere(V(0, 0, 0), V(0.16f, 0.11f, 0.11f), 0);
+        b.Cylinder(V(0, 0.06f, 0), 0.14f, 0.08f, 0, null, 16);
         return b.Build("pelvis");
     }
 

@@ -22,8 +22,8 @@ internal static class HandheldProps
         };
         book["props/pistol"] = root =>
         {
-            FitCollider(Model(root, "pistol", "dark_metal").Object);
-            Part(root, "Slide", Vector3.Zero, "pistol_slide", "steel");
+            FitCollider(Model(root, "pistol", "black_plastic").Object);
+            Part(root, "Slide", Vector3.Zero, "pistol_slide", "dark_metal");
         };
         book["props/axe"] = root => FitCollider(Model(root, "axe", "wood", "steel").Object);
         book["props/medkit"] = root => FitCollider(Model(root, "medkit", "white_plastic", "red_plastic", "dark_metal").Object);

@@ -46,7 +46,6 @@ public static class PropLibrary
         FurnitureProps.AddTo(book);
         DeviceProps.AddTo(book);
         HandheldProps.AddTo(book);
-        ZombieFigure.AddTo(book);
         return book;
     }
 }

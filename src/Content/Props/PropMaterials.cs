@@ -30,9 +30,9 @@ public static class PropMaterials
         Textured(book, "plaster", "plaster", "#FFFFFF", 0.1f);
         Textured(book, "wallpaper", "wallpaper", "#FFFFFF", 0.1f);
         Textured(book, "concrete", "concrete", "#FFFFFF", 0.1f);
-        Textured(book, "tiles", "tiles", "#FFFFFF", 0.5f);
+        Textured(book, "tiles", "tiles", "#9C9C94", 0.5f);
         Textured(book, "carpet", "carpet", "#FFFFFF", 0.0f);
-        Textured(book, "dirt", "dirt", "#FFFFFF", 0.0f);
+        Textured(book, "dirt", "dirt", "#C0B8A8", 0.0f);
         Textured(book, "rust", "rusty_metal", "#FFFFFF", 0.35f);
         Textured(book, "painted_metal", "rusty_metal", "#A89070", 0.4f);
         Textured(book, "red_paint", "rusty_metal", "#E04030", 0.4f);

@@ -17,6 +17,7 @@ public static class ContentCatalog
     public const int PhysicsTestIndex = 10;
     public const int UiGalleryIndex = 11;
     public const int RenderTestIndex = 12;
+    public const int AssetGalleryIndex = 13;
     public const int SandboxIndex = 20;
 
     /// <summary>Makes every built-in asset loadable by name; each is made on its first load.</summary>
@@ -39,6 +40,7 @@ public static class ContentCatalog
         scenes.Register(PhysicsTestIndex, "PhysicsTest", PhysicsTestScene.Build);
         scenes.Register(UiGalleryIndex, "UiGallery", UiGalleryScene.Build);
         scenes.Register(RenderTestIndex, "RenderTest", RenderTestScene.Build);
+        scenes.Register(AssetGalleryIndex, "AssetGallery", AssetGalleryScene.Build);
         scenes.Register(SandboxIndex, Levels.SandboxLevel.Name, Levels.SandboxLevel.Build);
     }
 }

@@ -80,7 +80,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (withEffects)
             {
                 RL.EndTextureMode();
-                effects.Run(planner.ImageEffects, width, height);
+                effects.Run(planner.ImageEffects);
             }
             Passes.Draw(RenderStage.ImageEffects, frame);
             DrawFullScreenTextures(width, height);

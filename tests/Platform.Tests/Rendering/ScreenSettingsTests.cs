@@ -85,6 +85,29 @@ public class ScreenSettingsTests
     }
 
     [Fact]
+    public void The_game_names_its_own_presets_and_the_level_stays_inside_them()
+    {
+        using var host = new Host();
+        var (names, level) = (Quality.Names, Quality.Level);
+        try
+        {
+            Quality.Names = ["Fastest", "Fast", "Simple", "Good", "Beautiful", "Fantastic"];
+            Quality.Level = 5;
+            Assert.Equal(5, Quality.Level);
+            Quality.Names = ["Only"];
+            Assert.Equal(0, Quality.Level);
+            Quality.Names = [];
+            Assert.Equal(["Only"], Quality.Names);
+            Assert.Contains(host.LogTexts(LogLevel.Error), t => t.Contains("at least one", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Quality.Names = names;
+            Quality.Level = level;
+        }
+    }
+
+    [Fact]
     public void A_screenshot_request_goes_under_the_data_folder_and_is_taken_once()
     {
         using var host = new Host();

@@ -200,7 +200,8 @@ internal static class RenderTestScene
         head.Transform.LocalPosition = new Vector3(0, 0.14f, 0);
         var headRenderer = head.Add<MeshRenderer>();
         headRenderer.Mesh = Primitives.Cylinder(0.04f, 0.05f, 16);
-        headRenderer.SharedMaterial = s.Steel;
+        headRenderer.SharedMaterial = s.DarkMetal;
+        headRenderer.Material.Color = new Color(0.22f, 0.22f, 0.24f);
         var lens = new SceneObject("Torch Lens", head.Transform) { Layer = ArmsLayer };
         lens.Transform.LocalPosition = new Vector3(0, 0.026f, 0);
         var lensRenderer = lens.Add<MeshRenderer>();
@@ -210,8 +211,8 @@ internal static class RenderTestScene
         lensRenderer.Material.SetColor(ShaderProperties.EmissionColor, new Color(1f, 0.95f, 0.8f));
         // The held item is lit by a small light of its own, as the world's lights are not on its layer's side of the wall.
         var fill = new SceneObject("Hand Fill", eye.Transform).Add<Light>();
-        fill.Transform.LocalPosition = new Vector3(0.1f, 0.1f, 0.1f);
-        fill.Intensity = 0.35f;
+        fill.Transform.LocalPosition = new Vector3(-0.05f, 0.15f, 0.2f);
+        fill.Intensity = 0.5f;
         fill.Range = 1.2f;
         fill.CullingMask = LayerMask.Nothing.With(ArmsLayer);
         return camera;
