@@ -95,7 +95,7 @@ internal static class FurnitureMeshes
     }
 
     /// <summary>One drawer, its origin at the bottom middle of its front: it slides out along −Z. The pull is part 1.</summary>
-    public static Mesh Drawer()
+    static Mesh Drawer()
     {
         const float w = 0.74f, h = DrawerPitch - 0.02f, d = 0.4f;
         var b = new ModelBuilder();

@@ -15,8 +15,6 @@ public static class PropMaterials
 
     public static void Register() => Book.Value.Register();
 
-    public static Material Make(string name) => Book.Value.Make(name);
-
     /// <summary>The registered material, made on first use.</summary>
     public static Material Get(string name) =>
         Resources.Load<Material>("materials/" + name) ?? MeshRenderer.DefaultMaterial;
