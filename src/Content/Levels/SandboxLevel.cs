@@ -21,7 +21,6 @@ internal static class SandboxLevel
         SandboxProps.Room();
         new SceneObject("DefaultTimeScale").Add<DefaultTimeScale>();
 
-        // The manager comes first on its object so that it sees Escape before the bindings end a rebinding with it.
         var managerObject = new SceneObject("GameManager");
         var gm = managerObject.Add<Vantor_GameManager>();
         gm.reallyPause = true;

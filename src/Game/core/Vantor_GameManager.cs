@@ -154,9 +154,8 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
         }
     }
 
-    // Escape while the options screen waits for a new key cancels the rebinding, not the pause menu. The
-    // bindings sit after the manager on its object, so this frame's Escape has not ended the wait yet.
-    bool IsRebinding => inputManager != null && (inputManager.IsWaitingForKey || inputManager.RebindingInput.Length > 0);
+    // Escape while the options screen waits for a new key cancels the rebinding, not the pause menu.
+    bool IsRebinding => inputManager != null && inputManager.IsRebinding;
 
     void ApplyPause()
     {

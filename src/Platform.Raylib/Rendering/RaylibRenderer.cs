@@ -66,22 +66,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             shadows.Render(plans, firstWindowPlan);
             for (var i = 0; i < firstWindowPlan; i++) DrawInto(plans[i], gpu.Target(plans[i].Target!));
             if (withEffects) RL.BeginTextureMode(gpu.Target(effects.Scene));
-            if (planner.WindowPlanCount == 0) RL.ClearBackground(RaylibColors.ToRaylib(main.Background));
-            for (var i = firstWindowPlan; i < plans.Count; i++) DrawPlan(plans[i]);
-            Rlgl.SetClipPlanes(main.NearClip, main.FarClip);
-            RL.BeginMode3D(frame.View);
-            Passes.Draw(RenderStage.World, frame);
-            RL.EndMode3D();
-            if (Passes.Any(RenderStage.Arms))
+            try
             {
-                ClearDepth();
-                Passes.Draw(RenderStage.Arms, frame);
+                if (planner.WindowPlanCount == 0) RL.ClearBackground(RaylibColors.ToRaylib(main.Background));
+                for (var i = firstWindowPlan; i < plans.Count; i++) DrawPlan(plans[i]);
+                Rlgl.SetClipPlanes(main.NearClip, main.FarClip);
+                RL.BeginMode3D(frame.View);
+                Passes.Draw(RenderStage.World, frame);
+                RL.EndMode3D();
+                if (Passes.Any(RenderStage.Arms))
+                {
+                    ClearDepth();
+                    Passes.Draw(RenderStage.Arms, frame);
+                }
             }
-            if (withEffects)
+            finally
             {
-                RL.EndTextureMode();
-                effects.Run(planner.ImageEffects);
+                if (withEffects) RL.EndTextureMode();
             }
+            if (withEffects) effects.Run(planner.ImageEffects);
             Passes.Draw(RenderStage.ImageEffects, frame);
             DrawFullScreenTextures(width, height);
             Passes.Draw(RenderStage.Ui, frame);
@@ -116,10 +119,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     void DrawInto(ViewPlan plan, RenderTexture2D target)
     {
         RL.BeginTextureMode(target);
-        DrawPlan(plan);
-        RL.EndTextureMode();
+        try { DrawPlan(plan); }
+        finally { RL.EndTextureMode(); }
     }
 
+    /// <summary>One camera's picture; a failing one is logged and the other cameras still draw.</summary>
     void DrawPlan(ViewPlan plan)
     {
         switch (plan.Clear)
@@ -131,7 +135,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 ClearDepth();
                 break;
         }
-        drawer.Draw(plan);
+        try { drawer.Draw(plan); }
+        catch (Exception e) { Debug.LogException(e, $"Camera '{plan.Camera.Name}'"); }
     }
 
     void DrawFullScreenTextures(int width, int height)

@@ -61,10 +61,22 @@ internal sealed class ViewDrawer : IDisposable
 
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         RL.BeginMode3D(camera);
-        foreach (ref readonly var item in plan.Items)
+        try
         {
-            var see = item.Material.Shader.Blend;
-            if (see != Platform.BlendMode.Opaque) BeginSeeThrough(see);
+            foreach (ref readonly var item in plan.Items) DrawOne(item, plan, camera);
+        }
+        finally
+        {
+            RL.EndMode3D();
+        }
+    }
+
+    void DrawOne(in DrawItem item, ViewPlan plan, Camera3D camera)
+    {
+        var see = item.Material.Shader.Blend;
+        if (see != Platform.BlendMode.Opaque) BeginSeeThrough(see);
+        try
+        {
             switch (item.Kind)
             {
                 case DrawKind.Mesh:
@@ -77,9 +89,11 @@ internal sealed class ViewDrawer : IDisposable
                     DrawParticles(item, camera);
                     break;
             }
+        }
+        finally
+        {
             if (see != Platform.BlendMode.Opaque) EndSeeThrough();
         }
-        RL.EndMode3D();
     }
 
     unsafe void DrawMesh(in DrawItem item, ViewPlan plan)
