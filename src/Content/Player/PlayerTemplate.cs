@@ -17,11 +17,14 @@ public static class PlayerTemplate
     /// <summary>What the player stands on and bumps its head against: everything solid but itself.</summary>
     public static LayerMask SolidMask => LayerMask.Everything.Without(PlayerLayer).Without(Layers.IgnoreRaycast);
 
-    /// <summary>Builds the player in the scene being built, standing at <paramref name="position"/> facing <paramref name="yaw"/> degrees.</summary>
-    public static PlayerController Create(Vector3 position, float yaw = 0f, Transform? parent = null)
+    /// <summary>
+    /// Builds the player in the scene being built, standing at <paramref name="position"/> facing
+    /// <paramref name="yaw"/> degrees, with its registry pointing at the level's bindings and manager.
+    /// </summary>
+    public static PlayerController Create(Vector3 position, float yaw, InputController bindings, Vantor_GameManager? manager)
     {
         Layers.Define(PlayerLayer, PlayerLayerName);
-        var root = parent == null ? new SceneObject("Player") : new SceneObject("Player", parent);
+        var root = new SceneObject("Player");
         root.Tag = WaterTrigger.PlayerTag;
         root.Layer = PlayerLayer;
         root.Transform.Position = position;
@@ -55,8 +58,14 @@ public static class PlayerTemplate
         var feet = Child(root, "Feet", new Vector3(0f, -0.9f, 0f));
         var steps = feet.Object.Add<AudioSource>();
 
+        var registry = root.Add<ScriptManager>();
+        registry.m_InputController = bindings;
+        registry.m_GameManager = manager!;
+        registry.MainCamera = camera;
+
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;
+        controller.scriptManager = registry;
         controller.cameraGO = holder;
         controller.cameraAnimations = bobClips;
         controller.fallEffect = tilt;
@@ -75,6 +84,7 @@ public static class PlayerTemplate
         footsteps.m_Footsteps = FootstepTable.Build();
 
         var health = root.Add<HealthManager>();
+        health.scriptManager = registry;
         health.lowHealthSettings = true;
         health.lowWalkSpeed = 2.5f;
         health.lowRunSpeed = 3.5f;

@@ -4,7 +4,7 @@ using Vantor.Platform;
 namespace Vantor;
 
 /// <summary>Leans the camera left and right, unless a wall is too close on that side, and zooms the field of view.</summary>
-public sealed class PlayerFunctions : Behaviour
+public sealed class PlayerFunctions : Behaviour, IPlayerFunctions
 {
     public enum LeanDirections { Normal = 0, Left = 1, Right = 2 }
 
@@ -32,8 +32,18 @@ public sealed class PlayerFunctions : Behaviour
 
     protected override void OnStart()
     {
-        MainCamera = Transform.Root.FindInChildren<Camera>(true);
-        inputManager = Singleton<InputController>.Instance;
+        var registry = Get<ScriptManager>();
+        if (registry != null)
+        {
+            MainCamera = registry.MainCamera;
+            WeaponCamera = registry.ArmsCamera;
+            inputManager = registry.GetScript<InputController>();
+        }
+        else
+        {
+            MainCamera = Transform.Root.FindInChildren<Camera>(true);
+            inputManager = Singleton<InputController>.Instance;
+        }
     }
 
     protected override void OnFrame()
