@@ -61,15 +61,14 @@ public static class HouseLevel
         }
         k.Box("Stair Well East", V(-2.7f, 3f, -1.7f), V(-2.5f, 5.7f, 12.1f), k.Wallpaper);
         k.Box("Stair Well South", V(-4.1f, 3.2f, -1.7f), V(-2.5f, 5.7f, -1.5f), k.Wallpaper);
-        k.Box("Stair Rail", V(-2.72f, 0.9f, -1.5f), V(-2.68f, 0.96f, 3.9f), k.DarkMetal);
     }
 
     static void UpperCorridor(HouseKit k)
     {
         k.Box("Corridor Floor", V(-3.9f, 2.8f, 3.9f), V(-2.7f, 3f, 12.1f), k.Carpet);
         k.Box("Corridor Ceiling", V(-4.1f, 5.5f, -1.7f), V(-2.5f, 5.7f, 12.1f), k.Plaster);
-        // The fallen beam: 1.5 m of room under it, so only a crouched player gets through.
-        k.Box("Fallen Beam", V(-3.9f, 4.5f, 7.6f), V(-2.7f, 5.5f, 8.8f), k.CrateWood);
+        // The fallen beam: 1.6 m of room under it, so only a crouched player gets through.
+        k.Box("Fallen Beam", V(-3.9f, 4.6f, 7.6f), V(-2.7f, 5.5f, 8.8f), k.CrateWood);
     }
 
     static void Tower(HouseKit k)
