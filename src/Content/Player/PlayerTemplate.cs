@@ -55,6 +55,7 @@ public static class PlayerTemplate
         arms.Object.Add<DelayEffect>();
         arms.Object.Add<StabilizeKickback>();
 
+        PlayerBody.Create(root);
         var feet = Child(root, "Feet", new Vector3(0f, -0.9f, 0f));
         var steps = feet.Object.Add<AudioSource>();
 
@@ -119,10 +120,10 @@ public static class PlayerTemplate
         var torch = camera.Object.Add<Light>();
         torch.Type = LightType.Spot;
         torch.Color = new Color(1f, 0.9f, 0.75f, 1f);
-        torch.Intensity = 1.8f;
-        torch.Range = 16f;
-        torch.SpotAngle = 48f;
-        torch.InnerSpotAngle = 22f;
+        torch.Intensity = 2.6f;
+        torch.Range = 18f;
+        torch.SpotAngle = 55f;
+        torch.InnerSpotAngle = 28f;
         torch.Importance = LightImportance.Important;
         var blood = camera.Object.Add<CameraBloodEffect>();
         blood.bloodShader = Shader.BloodOverlay;

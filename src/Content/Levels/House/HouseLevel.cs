@@ -33,7 +33,7 @@ public static class HouseLevel
     static void Atmosphere()
     {
         var lighting = new SceneObject("Lighting").Add<SceneLighting>();
-        lighting.Ambient = new Color(0.012f, 0.012f, 0.016f);
+        lighting.Ambient = new Color(0.02f, 0.02f, 0.026f);
         lighting.Fog = true;
         lighting.FogColor = new Color(0.004f, 0.004f, 0.006f);
         lighting.FogDensity = 0.06f;

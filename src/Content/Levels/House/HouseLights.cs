@@ -9,7 +9,7 @@ internal static class HouseLights
     public static void Build(HouseKit k)
     {
         Lamp(k, "Hall Lamp", new Vector3(0.6f, 2.7f, 0.4f), new Color(1f, 0.72f, 0.42f), 1.5f, 8f, flicker: 7);
-        Lamp(k, "Corridor Bulb", new Vector3(-3.3f, 5.2f, 5.2f), new Color(1f, 0.8f, 0.5f), 0.7f, 5f, flicker: 0);
+        Lamp(k, "Corridor Bulb", new Vector3(-3.3f, 5.2f, 5.2f), new Color(1f, 0.8f, 0.5f), 1.1f, 7f, flicker: 0);
         Lamp(k, "Tower Lamp", new Vector3(-2.5f, 8.6f, 17.5f), new Color(0.75f, 0.85f, 1f), 1.2f, 16f, flicker: 3);
         Lamp(k, "Basement Tube", new Vector3(-4f, -1.45f, 23.5f), new Color(0.7f, 0.9f, 1f), 1.1f, 9f, flicker: 11);
 
