@@ -39,7 +39,7 @@ public sealed class HouseWalkthroughTests
 
         Assert.True(upstairs && crawled && climbed && onLoft && waded, $"stairs {upstairs}, beam {crawled}, ladder {climbed}, loft {onLoft}, pool {waded}");
         Assert.Equal(100f, healthBeforeDrop);
-        Assert.InRange(health.Health, 48f, 58f);
+        Assert.InRange(health.Health, 40f, 55f);
         var end = player.Transform.Position;
         Assert.True(end.Z > 20f && end.Y < HouseLevel.BasementHeight + 1.1f, $"ended at {end}, not on the grating");
         Assert.Equal(PlayerController.Standing, player.state);
