@@ -127,6 +127,8 @@ public static class PlayerTemplate
         torch.Importance = LightImportance.Important;
         var blood = camera.Object.Add<CameraBloodEffect>();
         blood.bloodShader = Shader.BloodOverlay;
+        blood.bloodTexture = Resources.Load<Texture>("textures/blood_overlay");
+        blood.bloodNormalMap = Resources.Load<Texture>("textures/blood_overlay_bump");
         blood.distortion = 1f;
         var film = camera.Object.Add<OldFilmEffect>();
         film.Grain = 0.25f;
