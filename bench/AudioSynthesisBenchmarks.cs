@@ -1,12 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using Vantor.Content.Sounds;
+using Vantor.Content.Videos;
 using Vantor.Platform;
 
 namespace Vantor.Bench;
 
 /// <summary>
-/// What the built-in sounds cost to make. Each is made on its first load, so the menu pays only for its own
-/// (the theme and the interface sounds); the whole library is what a run that hears everything pays in total.
+/// What the built-in sounds cost to make, on one core. Each is made on its first load or by the start-up warm-up
+/// on a worker, whichever comes first: the menu's own sounds first, then the whole library.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -17,6 +18,10 @@ public class AudioSynthesisBenchmarks
 
     [Benchmark]
     public float MenuStart() => Make(SoundLibrary.StartSounds);
+
+    /// <summary>The sound tracks of the tapes and the intro movie, made when a level loads its first film.</summary>
+    [Benchmark]
+    public float FilmTracks() => VideoLibrary.Names.Sum(name => VideoLibrary.MakeTrack(name).Length);
 
     static float Make(IReadOnlyList<string> names)
     {

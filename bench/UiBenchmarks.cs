@@ -9,6 +9,7 @@ namespace Vantor.Bench;
 /// laying it out and listing what to draw, and routing the pointer over it, as each frame does.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class UiBenchmarks
 {
     Engine engine = null!;

@@ -10,7 +10,6 @@ internal sealed class WindowDriver : IFrameDriver
     readonly RaylibWindow window;
     readonly RaylibFonts fonts;
     readonly RaylibRenderer renderer;
-    readonly RaylibUi ui;
     readonly FramePacer? pacer;
     readonly string? screenshotPath;
     long previousFrame = Stopwatch.GetTimestamp();
@@ -22,8 +21,7 @@ internal sealed class WindowDriver : IFrameDriver
         this.screenshotPath = screenshotPath;
         fonts = RaylibFonts.Load();
         renderer = new RaylibRenderer(fonts);
-        ui = new RaylibUi(fonts);
-        ui.Install(renderer);
+        RaylibUi.Install(fonts, renderer);
         if (frameCap > 0) pacer = new FramePacer(frameCap);
     }
 
@@ -69,7 +67,6 @@ internal sealed class WindowDriver : IFrameDriver
         // The run ended before a counted last frame (the game quit or the window closed). The shown frame is
         // still in the draw buffer on common drivers, though nothing guarantees it after presenting.
         if (!screenshotTaken && screenshotPath is { } path) PngCapture.SavePng(path);
-        ui.Dispose();
         renderer.Dispose();
         fonts.Dispose();
         window.Dispose();

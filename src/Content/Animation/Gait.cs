@@ -10,6 +10,13 @@ namespace Vantor.Content;
 /// </summary>
 internal sealed record Gait(float Length, float LegSwing, float KneeBend, float ArmSwing, float ElbowBend, float Bob, float Lean)
 {
+    // The left limbs lead (sign 1), the right ones follow half a cycle behind.
+    static readonly (string Thigh, string Shin, string Arm, string Forearm, float Sign)[] Limbs =
+    [
+        (HumanoidBones.LeftUpperLeg, HumanoidBones.LeftLowerLeg, HumanoidBones.LeftUpperArm, HumanoidBones.LeftLowerArm, 1f),
+        (HumanoidBones.RightUpperLeg, HumanoidBones.RightLowerLeg, HumanoidBones.RightUpperArm, HumanoidBones.RightLowerArm, -1f),
+    ];
+
     /// <summary>Where the upper arms hang between swings (negative raises them forwards). Default 0.</summary>
     public float ArmRest { get; init; }
 
@@ -27,22 +34,14 @@ internal sealed record Gait(float Length, float LegSwing, float KneeBend, float 
     {
         clip.Moving(HumanoidBones.Hips, Length, p => new Vector3(0f, HipHeight + Bob * ClipCurves.Wave(p * 2f, 0.5f), 0f));
         clip.Turning(HumanoidBones.Chest, Length, p => new Vector3(Lean, 4f * LegSwing / 25f * ClipCurves.Wave(p), 0f));
-        foreach (var (side, sign) in new[] { ("Left", 1f), ("Right", -1f) })
+        foreach (var (thigh, shin, arm, forearm, sign) in Limbs)
         {
             // Each knee bends while its foot swings forwards, the half of the cycle in which its leg's wave falls.
-            clip.Turning(Path(side, "UpperLeg"), Length, p => new Vector3(ThighRest - sign * LegSwing * ClipCurves.Wave(p), 0f, 0f));
-            clip.Turning(Path(side, "LowerLeg"), Length, p => new Vector3(KneeRest + KneeBend * MathF.Max(0f, sign * -MathF.Sin(p * MathF.Tau)), 0f, 0f));
-            clip.Turning(Path(side, "UpperArm"), Length, p => new Vector3(ArmRest + sign * ArmSwing * ClipCurves.Wave(p), 0f, sign * 4f));
-            clip.Turning(Path(side, "LowerArm"), Length, p => new Vector3(-ElbowBend * (0.6f + 0.4f * sign * ClipCurves.Wave(p)), 0f, 0f));
+            clip.Turning(thigh, Length, p => new Vector3(ThighRest - sign * LegSwing * ClipCurves.Wave(p), 0f, 0f));
+            clip.Turning(shin, Length, p => new Vector3(KneeRest + KneeBend * MathF.Max(0f, sign * -MathF.Sin(p * MathF.Tau)), 0f, 0f));
+            clip.Turning(arm, Length, p => new Vector3(ArmRest + sign * ArmSwing * ClipCurves.Wave(p), 0f, sign * 4f));
+            clip.Turning(forearm, Length, p => new Vector3(-ElbowBend * (0.6f + 0.4f * sign * ClipCurves.Wave(p)), 0f, 0f));
         }
         return clip;
     }
-
-    public static string Path(string side, string bone) => bone switch
-    {
-        "UpperLeg" => side == "Left" ? HumanoidBones.LeftUpperLeg : HumanoidBones.RightUpperLeg,
-        "LowerLeg" => side == "Left" ? HumanoidBones.LeftLowerLeg : HumanoidBones.RightLowerLeg,
-        "UpperArm" => side == "Left" ? HumanoidBones.LeftUpperArm : HumanoidBones.RightUpperArm,
-        _ => side == "Left" ? HumanoidBones.LeftLowerArm : HumanoidBones.RightLowerArm,
-    };
 }

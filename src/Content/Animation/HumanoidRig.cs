@@ -45,6 +45,17 @@ public static class HumanoidRig
         return body;
     }
 
+    /// <summary>Gives <paramref name="animator"/>, on a rig's object, the chest, head and eyes as its look-at bones.</summary>
+    public static void BindLookAt(Animator animator)
+    {
+        ArgumentNullException.ThrowIfNull(animator);
+        var root = animator.Transform;
+        animator.LookAtBody = root.Find(HumanoidBones.Chest);
+        animator.LookAtHead = root.Find(HumanoidBones.Head);
+        animator.LeftEye = root.Find(HumanoidBones.LeftEye);
+        animator.RightEye = root.Find(HumanoidBones.RightEye);
+    }
+
     static readonly (string Side, float X)[] Sides = [("Left", -1f), ("Right", 1f)];
 
     static Transform Bone(SkinnedMeshRenderer body, Transform parent, string name, Vector3 position, Vector3 size, Vector3 offset, Color color)

@@ -5,7 +5,8 @@ namespace Vantor.Content;
 /// <summary>
 /// The zombie's controller: one flag at a time picks idle ("Patrol"), walk, run or attack, attack first; the
 /// trigger "Turn" plays the turn clip that "Angle" (degrees, positive to the right) calls for, which carries the
-/// turn as root motion and then returns to idle. "Hit" and "Die" play the hit and the fall.
+/// turn as root motion and then returns to idle. "Hit" and "Die" play the hit and the fall; the flags are tested
+/// from any state, so those two hold only while the four flags are off (as the brain leaves them when it reacts).
 /// </summary>
 public static class ZombieAnimatorController
 {

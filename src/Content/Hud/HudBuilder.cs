@@ -15,12 +15,12 @@ internal static partial class HudBuilder
 {
     public static Canvas Build(Vantor_GameManager gm, InputController bindings, HudScenes scenes)
     {
-        HudSprites.Register();
+        HudPictures.Register();
         var canvas = UiWidgets.Canvas("HUD", 10);
         var root = canvas.Transform;
 
-        FloatingIcons(gm, root);
         var main = Full(root, "MainGamePanel");
+        FloatingIcons(gm, main.Transform);
         gm.MainGamePanel = main.Object;
         Crosshair(gm, main.Transform);
         Vitals(gm, main.Transform);
@@ -29,6 +29,7 @@ internal static partial class HudBuilder
         Bars(gm, main.Transform);
         Saving(gm, main.Transform);
         Notifications(gm, root);
+        Paper(gm, root);
 
         gm.TabButtonPanel = Inventory(root).Object;
         gm.PauseGamePanel = Pause(gm, bindings, root, scenes).Object;
@@ -60,18 +61,18 @@ internal static partial class HudBuilder
         return label;
     }
 
-    // Under the rest of the HUD, so prompts and boxes draw over the icons.
-    static void FloatingIcons(Vantor_GameManager gm, Transform root)
+    // First in the in-game HUD: the prompts and boxes draw over the icons, and menus and the end panels hide them.
+    static void FloatingIcons(Vantor_GameManager gm, Transform parent)
     {
         var icons = gm.Object.Get<FloatingIconManager>();
         if (icons == null) return;
-        icons.FloatingIconUI = Full(root, "FloatingIcons").Transform;
-        icons.FloatingIconPrefab = HudTemplates.FloatingIcon(HudSprites.Get(HudSprites.FloatingIcon));
+        icons.FloatingIconUI = Full(parent, "FloatingIcons").Transform;
+        icons.FloatingIconPrefab = HudTemplates.FloatingIcon(HudPictures.Get(HudPictures.FloatingIcon));
     }
 
     static void Crosshair(Vantor_GameManager gm, Transform parent)
     {
-        var dot = UiWidgets.Image(parent, "Crosshair", new Color(1f, 1f, 1f, 0.85f), HudSprites.Get(HudSprites.Crosshair));
+        var dot = UiWidgets.Image(parent, "Crosshair", new Color(1f, 1f, 1f, 0.85f), HudPictures.Get(HudPictures.Crosshair));
         dot.RaycastTarget = false;
         dot.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 8f));
         gm.Crosshair = dot;
@@ -129,7 +130,7 @@ internal static partial class HudBuilder
     static void Boxes(Vantor_GameManager gm, Transform parent)
     {
         var hint = UiWidgets.Image(parent, "HintNotification", HudStyle.Box);
-        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -HudStyle.Margin), new Vector2(560f, 52f));
+        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -HudStyle.Margin), new Vector2(520f, 52f));
         var hintText = UiWidgets.Label(hint.Transform, "HintText", "", HudStyle.BodyFont, TextAnchor.MiddleCenter);
         hintText.RectTransform.Stretch();
         hintText.RectTransform.SizeDelta = new Vector2(-2f * HudStyle.Padding, 0f);
@@ -161,7 +162,7 @@ internal static partial class HudBuilder
     {
         var light = UiWidgets.Element(parent, "LightPercentagle");
         light.Place(Vector2.Zero, new Vector2(HudStyle.Margin, HudStyle.Margin + 78f), new Vector2(250f, 26f));
-        var icon = UiWidgets.Image(light.Transform, "Icon", HudStyle.Text, HudSprites.Get(HudSprites.Light));
+        var icon = UiWidgets.Image(light.Transform, "Icon", HudStyle.Text, HudPictures.Get(HudPictures.Light));
         icon.PreserveAspect = true;
         icon.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(24f, 24f));
         var slider = UiWidgets.Slider(light.Transform, "Slider", 0f, 1f, 1f);
@@ -175,6 +176,14 @@ internal static partial class HudBuilder
         RectOf(valve.Object).Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(320f, 22f));
         gm.ValveSlider = valve;
         valve.Object.SetActive(false);
+        HideHandle(slider);
+        HideHandle(valve);
+    }
+
+    // The bars only show a level; a draggable knob on them would invite a click that does nothing.
+    static void HideHandle(Slider bar)
+    {
+        if (bar.HandleRect != null) bar.HandleRect.Object.SetActive(false);
     }
 
     static void Saving(Vantor_GameManager gm, Transform parent)
@@ -182,10 +191,28 @@ internal static partial class HudBuilder
         var saving = UiWidgets.Image(parent, "SaveNotification", HudStyle.Box.WithAlpha(0.8f));
         saving.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-HudStyle.Margin, HudStyle.Margin + 78f), new Vector2(170f, 36f));
         var spinner = UiWidgets.Image(saving.Transform, "Spinner", HudStyle.Accent);
-        spinner.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(14f, 14f));
+        spinner.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(12f, 12f));
+        // Turns about its own centre.
+        spinner.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        spinner.RectTransform.AnchoredPosition = new Vector2(20f, 0f);
         spinner.Object.Add<Vantor.Spinner>();
         Label(saving.Transform, "Text", "SAVING...", HudStyle.SmallFont, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(124f, 30f));
         gm.SaveNotification = saving.Object.Add<CanvasGroup>();
+    }
+
+    /// <summary>The paper-reading view the examine view opens: a sheet with dark writing over a dimmed screen.</summary>
+    static void Paper(Vantor_GameManager gm, Transform root)
+    {
+        var view = Dim(root, "PaperTextUI", new Color(0f, 0f, 0f, 0.6f));
+        var sheet = UiWidgets.Image(view.Transform, "Sheet", new Color(0.86f, 0.82f, 0.72f));
+        sheet.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 600f));
+        var text = UiWidgets.Label(sheet.Transform, "PaperReadText", "", HudStyle.BodyFont, TextAnchor.UpperLeft);
+        text.RectTransform.Stretch();
+        text.RectTransform.SizeDelta = new Vector2(-60f, -60f);
+        text.Color = new Color(0.12f, 0.1f, 0.09f);
+        gm.PaperTextUI = view.Object;
+        gm.PaperReadText = text;
+        view.Object.SetActive(false);
     }
 
     static void Notifications(Vantor_GameManager gm, Transform root)
@@ -193,13 +220,13 @@ internal static partial class HudBuilder
         var holder = UiWidgets.Element(root, "NotificationsPanel");
         holder.Stretch();
         var list = UiWidgets.Element(holder.Transform, "NotificationPanel");
-        list.Place(new Vector2(1f, 1f), new Vector2(-HudStyle.Margin, -HudStyle.Margin - 64f), new Vector2(380f, 150f));
+        list.Place(new Vector2(1f, 1f), new Vector2(-HudStyle.Margin, -HudStyle.Margin - 64f), new Vector2(340f, 150f));
         var column = list.Object.Add<VerticalLayoutGroup>();
         column.Spacing = 6f;
         column.ChildAlignment = TextAnchor.UpperRight;
         gm.NotificationsPanel = holder.Object;
         gm.NotificationPanel = list.Object;
-        gm.NotificationPrefab = HudTemplates.Notification(HudSprites.Get(HudSprites.Pickup));
-        gm.WarningSprite = HudSprites.Get(HudSprites.Warning);
+        gm.NotificationPrefab = HudTemplates.Notification(HudPictures.Get(HudPictures.Pickup));
+        gm.WarningSprite = HudPictures.Get(HudPictures.Warning);
     }
 }

@@ -18,7 +18,8 @@ internal static partial class HudBuilder
         layout.Spacing = 14f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var title = UiWidgets.Label(column.Transform, "Title", heading, HudStyle.HeadingFont, TextAnchor.MiddleCenter);
-        title.RectTransform.SizeDelta = new Vector2(640f, 80f);
+        // As wide as the column, so the layout centres it; a longer heading spills evenly both ways.
+        title.RectTransform.SizeDelta = new Vector2(ButtonWidth + 40f, 80f);
         title.Wrap = false;
         return (panel, column);
     }
@@ -59,6 +60,9 @@ internal static partial class HudBuilder
         var back = page.Transform.Find("Back")!.Object.Get<Button>()!;
         back.OnClick.Add(page.Object, p => p.SetActive(false));
         back.OnClick.Add(column.Object, c => c.SetActive(true));
+        var pages = panel.Object.Add<PausePages>();
+        pages.Menu = column.Object;
+        pages.Options = page.Object;
         return panel;
     }
 
@@ -77,7 +81,7 @@ internal static partial class HudBuilder
             UiWidgets.Image(slots.Transform, "Slot" + i, HudStyle.Ui.Control.WithAlpha(0.6f));
         var footer = Label(box.Transform, "Footer", "", HudStyle.SmallFont, TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(520f, 26f));
         footer.Color = HudStyle.Dim;
-        footer.Object.Add<BoundKeyText>().Template = "[{Inventory}] Close";
+        footer.Object.Add<BoundKeyText>().Template = "{Inventory} Close";
         panel.Object.SetActive(false);
         return panel;
     }

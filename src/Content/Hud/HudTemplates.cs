@@ -44,10 +44,10 @@ internal static class HudTemplates
     {
         var cell = SceneObject.CreateTemplate("Notification");
         var rect = cell.Add<RectTransform>();
-        rect.SizeDelta = new Vector2(380f, 42f);
+        rect.SizeDelta = new Vector2(340f, 42f);
         var panel = UiWidgets.Image(cell.Transform, "Panel", HudStyle.Box);
         panel.RectTransform.Stretch();
-        panel.Transform.LocalPosition = new Vector3(420f, 0f, 0f);
+        panel.Transform.LocalPosition = new Vector3(380f, 0f, 0f);
         var accent = UiWidgets.Image(panel.Transform, "Edge", HudStyle.Accent);
         accent.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(4f, 42f));
         var iconImage = UiWidgets.Image(panel.Transform, "Icon", Color.White, icon);

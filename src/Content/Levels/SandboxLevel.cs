@@ -22,9 +22,9 @@ internal static class SandboxLevel
         HouseLevel.Build();
         new SceneObject("DefaultTimeScale").Add<DefaultTimeScale>();
 
-        // The manager comes first on its object so that it sees Escape before the bindings end a rebinding with it.
         var managerObject = new SceneObject("GameManager");
         var gm = managerObject.Add<Vantor_GameManager>();
+        gm.reallyPause = true;
         managerObject.Add<ConfigHandler>();
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();

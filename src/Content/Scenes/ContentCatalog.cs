@@ -1,3 +1,5 @@
+using Vantor.Content.Meshes;
+using Vantor.Content.Props;
 using Vantor.Content.Sounds;
 using Vantor.Content.Videos;
 using Vantor.Content.Textures;
@@ -15,6 +17,7 @@ public static class ContentCatalog
     public const int PhysicsTestIndex = 10;
     public const int UiGalleryIndex = 11;
     public const int RenderTestIndex = 12;
+    public const int AssetGalleryIndex = 13;
     public const int SandboxIndex = 20;
 
     /// <summary>Makes every built-in asset loadable by name; each is made on its first load.</summary>
@@ -23,6 +26,8 @@ public static class ContentCatalog
         SoundLibrary.Register();
         VideoLibrary.Register();
         TextureLibrary.Register();
+        MeshLibrary.Register();
+        PropMaterials.Register();
     }
 
     public static void RegisterScenes(SceneManager scenes)
@@ -35,6 +40,7 @@ public static class ContentCatalog
         scenes.Register(PhysicsTestIndex, "PhysicsTest", PhysicsTestScene.Build);
         scenes.Register(UiGalleryIndex, "UiGallery", UiGalleryScene.Build);
         scenes.Register(RenderTestIndex, "RenderTest", RenderTestScene.Build);
+        scenes.Register(AssetGalleryIndex, "AssetGallery", AssetGalleryScene.Build);
         scenes.Register(SandboxIndex, Levels.SandboxLevel.Name, Levels.SandboxLevel.Build);
     }
 }

@@ -37,6 +37,12 @@ internal static partial class UiGalleryScene
     /// <summary>The player body and a zombie under the middle column, driven by their animators.</summary>
     static void Humanoids()
     {
+        var lighting = new SceneObject("Lighting").Add<SceneLighting>();
+        lighting.Ambient = new Color(0.25f, 0.25f, 0.28f);
+        var key = new SceneObject("Key Light").Add<Light>();
+        key.Type = LightType.Directional;
+        key.Intensity = 1.1f;
+        key.Transform.Rotation = Rotations.Euler(35f, 20f, 0f);
         var body = HumanoidRig.Build("Player Body", HumanoidLook.Player);
         body.Transform.Position = new Vector3(-0.7f, 0f, 0f);
         body.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);

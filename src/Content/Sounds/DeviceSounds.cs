@@ -5,10 +5,13 @@ namespace Vantor.Content.Sounds;
 /// <summary>Levers, valves, switches, a failing lamp, and the keypad's beeps.</summary>
 internal static class DeviceSounds
 {
+    /// <summary>Takes of one heave on the valve wheel: a turning valve plays them one after another, never the same twice.</summary>
+    public const int ValveTurns = 3;
+
     public static void AddTo(SoundBook book)
     {
         book.Add("sfx/lever", (name, rng) => ClipMaker.Mono(name, Lever(rng), 0.85f));
-        book.Add("sfx/valve", (name, rng) => ClipMaker.Mono(name, Valve(rng), 0.75f));
+        book.AddVariations("sfx/valve", ValveTurns, (name, rng) => ClipMaker.Mono(name, ValveTurn(rng), 0.75f));
         book.Add("sfx/switch", (name, rng) => ClipMaker.Mono(name, Switch(rng), 0.6f));
         book.AddLoop("sfx/lamp_buzz", (name, rng) => ClipMaker.Mono(name, LampBuzz(rng), 0.45f, loop: true));
         book.Add("sfx/keypad_beep", (name, rng) => ClipMaker.Mono(name, Beep(rng, 1480f, 0.075f), 0.3f));
@@ -38,25 +41,23 @@ internal static class DeviceSounds
         return Reverb.Mono(x, Room.Corridor, 0.9f);
     }
 
-    /// <summary>A rusted valve wheel forced round in two heaves, the pipe groaning and water shifting inside.</summary>
-    static float[] Valve(GameRandom rng)
+    /// <summary>One heave on a rusted valve wheel: the spindle squealing, the pipe groaning, water shifting inside.</summary>
+    static float[] ValveTurn(GameRandom rng)
     {
-        const float seconds = 2.1f;
+        var length = rng.Range(0.7f, 0.95f);
+        var seconds = length + 0.35f;
         var x = Synth.Silence(seconds);
-        foreach (var (start, length) in new[] { (0.05f, 0.8f), (1.05f, 0.85f) })
-        {
-            var squeal = Foley.Creak(rng, length, Contour.Exponential(0f, 180f, 0.2f, rng.Range(380f, 460f), length, 260f),
-                Contour.Linear(0f, 0f, 0.1f, 1f, length * 0.7f, 0.8f, length, 0f),
-                [new Mode(820f, 0.03f, 1f), new Mode(1530f, 0.025f, 0.7f), new Mode(2640f, 0.02f, 0.5f), new Mode(4100f, 0.015f, 0.3f)], 0.25f);
-            Signal.Add(x, Signal.Normalize(squeal, 0.6f), start);
-            var groan = Foley.Creak(rng, length, Contour.Linear(0f, 25f, length, 40f), Contour.Linear(0f, 0f, 0.2f, 1f, length, 0f),
-                Foley.MetalModes(rng, 140f, 0.2f, 4), 0.5f);
-            Signal.Add(x, Signal.Normalize(groan, 0.5f), start);
-        }
+        var squeal = Foley.Creak(rng, length, Contour.Exponential(0f, 180f, 0.2f, rng.Range(380f, 460f), length, rng.Range(230f, 290f)),
+            Contour.Linear(0f, 0f, 0.1f, 1f, length * 0.7f, 0.8f, length, 0f),
+            [new Mode(820f, 0.03f, 1f), new Mode(1530f, 0.025f, 0.7f), new Mode(2640f, 0.02f, 0.5f), new Mode(4100f, 0.015f, 0.3f)], 0.25f);
+        Signal.Add(x, Signal.Normalize(squeal, 0.6f), 0.03f);
+        var groan = Foley.Creak(rng, length, Contour.Linear(0f, 25f, length, 40f), Contour.Linear(0f, 0f, 0.2f, 1f, length, 0f),
+            Foley.MetalModes(rng, rng.Range(125f, 155f), 0.2f, 4), 0.5f);
+        Signal.Add(x, Signal.Normalize(groan, 0.5f), 0.03f);
         var water = Noise.White(rng, seconds);
-        Filter.Sweep(water, FilterKind.BandPass, Contour.Exponential(0f, 300f, 1f, 700f, seconds, 400f), 2f);
+        Filter.Sweep(water, FilterKind.BandPass, Contour.Exponential(0f, 300f, length, 700f, seconds, 400f), 2f);
         Envelope.Wander(water, rng, 9f, 0f);
-        Envelope.Shape(water, 0f, 0f, 0.8f, 0.6f, seconds, 0f);
+        Envelope.Shape(water, 0f, 0f, length * 0.6f, 0.6f, seconds, 0f);
         Signal.Add(x, Signal.Normalize(water, 0.18f));
         return Reverb.Mono(x, Room.Hall, 1f);
     }

@@ -11,8 +11,8 @@ internal static class DoorSounds
         book.Add("sfx/door_creak_close", (name, rng) => ClipMaker.Mono(name, Creak(rng, 1.3f, opening: false), 0.8f));
         book.Add("sfx/door_slam", (name, rng) => ClipMaker.Mono(name, Slam(rng), 0.95f));
         book.Add("sfx/door_locked", (name, rng) => ClipMaker.Mono(name, Locked(rng), 0.8f));
-        book.Add("sfx/door_unlock", (name, rng) => ClipMaker.Mono(name, Unlock(rng), 0.75f));
-        book.Add("sfx/door_knob", (name, rng) => ClipMaker.Mono(name, Knob(rng), 0.6f));
+        book.Add("sfx/door_unlock", (name, rng) => ClipMaker.Mono(name, Unlock(rng), 0.9f));
+        book.Add("sfx/door_knob", (name, rng) => ClipMaker.Mono(name, Knob(rng), 0.8f));
         book.Add("sfx/drawer_open", (name, rng) => ClipMaker.Mono(name, Drawer(rng, 0.7f, bumpAtEnd: 0.35f), 0.75f));
         book.Add("sfx/drawer_close", (name, rng) => ClipMaker.Mono(name, Drawer(rng, 0.45f, bumpAtEnd: 1f), 0.8f));
     }

@@ -64,6 +64,7 @@ public static class SoundLibrary
         AtmosphereSounds.AddTo(book);
         MusicSounds.AddTo(book);
         UiSounds.AddTo(book);
+        ItemSounds.AddTo(book);
         return book;
     }
 }

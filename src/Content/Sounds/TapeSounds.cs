@@ -2,7 +2,7 @@ using Vantor.Platform;
 
 namespace Vantor.Content.Sounds;
 
-/// <summary>The video recorder's mechanism (insert, eject, play, rewind) and the radio's static.</summary>
+/// <summary>The video recorder's mechanism (insert, eject, play, rewind) and the radio's tuning and static.</summary>
 internal static class TapeSounds
 {
     public static void AddTo(SoundBook book)
@@ -11,6 +11,7 @@ internal static class TapeSounds
         book.Add("sfx/tape_eject", (name, rng) => ClipMaker.Mono(name, Eject(rng), 0.75f));
         book.Add("sfx/tape_play", (name, rng) => ClipMaker.Mono(name, Play(rng), 0.7f));
         book.Add("sfx/tape_rewind", (name, rng) => ClipMaker.Mono(name, Rewind(rng), 0.6f));
+        book.Add("sfx/radio_tune", (name, rng) => ClipMaker.Mono(name, Tune(rng), 0.5f));
         book.AddLoop("sfx/radio_static", (name, rng) => ClipMaker.Mono(name, Static(rng), 0.5f, loop: true));
     }
 
@@ -93,6 +94,21 @@ internal static class TapeSounds
         var stop = Foley.Knock(rng, 0.3f, 0.004f, Foley.MetalModes(rng, 500f, 0.1f, 5), 3000f);
         Signal.Add(x, Signal.Normalize(stop, Signal.Peak(whine) * 1.6f), seconds - 0.05f);
         return Reverb.Early(x, 0.2f);
+    }
+
+    /// <summary>The dial turned to the next station: the whistle of stations sliding past through a burst of static.</summary>
+    static float[] Tune(GameRandom rng)
+    {
+        const float seconds = 0.8f;
+        var hiss = Noise.White(rng, seconds);
+        Filter.HighPass(hiss, 300f);
+        Filter.LowPass(hiss, 5000f);
+        Envelope.Wander(hiss, rng, 18f, 0.3f);
+        var whistle = Oscillator.Tone(Wave.Sine, seconds, Contour.Exponential(0f, 3200f, 0.35f, 900f, 0.5f, 2200f, seconds, 300f));
+        Signal.Add(hiss, whistle, 0f, 0.25f);
+        var knob = Foley.Knock(rng, 0.1f, 0.001f, Plastic(rng, 1600f));
+        Signal.Add(hiss, Signal.Normalize(knob, Signal.Peak(hiss) * 0.6f));
+        return Envelope.Shape(hiss, 0f, 0f, 0.03f, 1f, seconds - 0.25f, 0.8f, seconds, 0f);
     }
 
     /// <summary>

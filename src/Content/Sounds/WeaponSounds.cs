@@ -10,7 +10,7 @@ internal static class WeaponSounds
     public static void AddTo(SoundBook book)
     {
         book.Add("sfx/gun_shot", (name, rng) => ClipMaker.Mono(name, Shot(rng), 0.97f));
-        book.Add("sfx/gun_empty", (name, rng) => ClipMaker.Mono(name, DryFire(rng), 0.6f));
+        book.Add("sfx/gun_empty", (name, rng) => ClipMaker.Mono(name, DryFire(rng), 0.85f));
         book.Add("sfx/gun_reload", (name, rng) => ClipMaker.Mono(name, Reload(rng), 0.75f));
         book.Add("sfx/gun_mode", (name, rng) => ClipMaker.Mono(name, ModeSwitch(rng), 0.55f));
         book.Add("sfx/gun_draw", (name, rng) => ClipMaker.Mono(name, Draw(rng), 0.6f));
@@ -40,7 +40,7 @@ internal static class WeaponSounds
         Signal.Add(x, Foley.Thump(0.4f, 140f, 42f, 0.28f), 0f, 1.2f);
         Signal.Add(x, Signal.Normalize(Click(rng, 1500f, 0.04f), 0.15f), 0.055f);
         Signal.Add(x, Signal.Normalize(Click(rng, 1300f, 0.05f), 0.12f), 0.085f);
-        Signal.Saturate(x, 2.5f);
+        Signal.Saturate(x, 3.5f);
         return Reverb.Mono(x, Room.Hall with { Wet = 0.38f }, 1.3f);
     }
 
@@ -143,6 +143,8 @@ internal static class WeaponSounds
         Signal.Add(x, Signal.Normalize(debris, 0.45f), 0.02f);
         var dust = Foley.Burst(rng, 0.4f, 0.25f, 1500f, 6000f);
         Signal.Add(x, dust, 0.01f, 0.12f);
+        // Driven so the crack and the debris sit level: a bare crack peaks high and reads as quiet.
+        Signal.Saturate(x, 3f);
         return Reverb.Mono(x, Room.Corridor, 0.4f);
     }
 
@@ -155,6 +157,7 @@ internal static class WeaponSounds
         Filter.BandPass(splinters, 3500f, 0.8f);
         Envelope.Strike(splinters, 0.002f, 0.12f);
         Signal.Add(x, Signal.Normalize(splinters, 0.35f), 0.004f);
+        Signal.Saturate(x, 2.5f);
         return Reverb.Mono(x, Room.Corridor, 0.4f);
     }
 

@@ -19,8 +19,6 @@ internal sealed class AssetBook<T> where T : class
         names.Add(name);
     }
 
-    public bool Contains(string name) => recipes.ContainsKey(name);
-
     /// <summary>Makes the asset afresh, bypassing the cache (tests, benchmarks, the export tool).</summary>
     public T Make(string name) =>
         recipes.TryGetValue(name, out var recipe) ? recipe() : throw new ArgumentException($"There is no built-in '{name}'.", nameof(name));

@@ -30,7 +30,8 @@ internal static class SurfaceTextures
         Color paper = Shade.Hex("#5E6B58"), stripe = Shade.Hex("#4A5645"), motif = Shade.Hex("#8C8A62"), stain = Shade.Hex("#5A4A30");
         return Paint((u, v) =>
         {
-            var su = Shade.Frac(u * 8f);
+            // Shifted by a quarter stripe so the wrap falls inside a stripe rather than on its edge.
+            var su = Shade.Frac(u * 8f + 0.25f);
             var c = su < 0.5f ? paper : stripe;
             // A small diamond down the middle of every wide stripe.
             var dx = MathF.Abs(su - 0.25f) * 8f;
@@ -150,7 +151,7 @@ internal static class SurfaceTextures
             var body = n.Fractal(u, v, 4, 6);
             var c = Shade.Mix(soil, dry, body * 1.5f - 0.3f);
             var pebble = n.Value(u, v, 32);
-            if (pebble > 0.74f) c = Shade.Scale(Shade.Mix(stone, dry, n.Value(u, v, 96)), 0.7f + (pebble - 0.74f) * 3f);
+            if (pebble > 0.74f) c = Shade.Scale(Shade.Mix(stone, soil, 0.3f + 0.4f * n.Value(u, v, 96)), 0.6f + (pebble - 0.74f) * 1.5f);
             return Shade.Scale(c, 0.85f + 0.2f * n.Value(u, v, 128));
         });
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Vantor.Platform;
 
@@ -21,6 +22,9 @@ public sealed class ConfigHandler : Behaviour
 
     /// <summary>Progress messages go to the log. Default false.</summary>
     public bool showDebug;
+
+    /// <summary>The options screen's saving spinner, when it has one.</summary>
+    public CanvasGroup? Spinner;
 
     /// <summary>Set when the configuration file did not exist when the scene started.</summary>
     public bool Error { get; private set; }
@@ -67,6 +71,36 @@ public sealed class ConfigHandler : Behaviour
     public int GetKeysCount() => ConfigManager.ConfigKeysCache.Count;
 
     public int GetKeysSectionCount(string section) => ConfigManager.GetSectionKeys(section);
+
+    /// <summary>Shows the saving spinner for <paramref name="seconds"/>, fading it in and out; a new call starts it over.</summary>
+    public void ShowSpinner(float seconds)
+    {
+        if (Spinner == null) return;
+        StopRoutine(spinnerRun);
+        spinnerRun = StartRoutine(SpinnerRun(Spinner, seconds));
+    }
+
+    Routine? spinnerRun;
+
+    // Unscaled, because the options screen also opens from a pause menu that has stopped time.
+    static IEnumerator SpinnerRun(CanvasGroup spinner, float seconds)
+    {
+        spinner.Object.SetActive(true);
+        while (spinner.Alpha <= 0.9f)
+        {
+            spinner.Alpha += 3f * Time.UnscaledFrameTime;
+            yield return null;
+        }
+        spinner.Alpha = 1f;
+        yield return Wait.RealSeconds(seconds);
+        while (spinner.Alpha >= 0.1f)
+        {
+            spinner.Alpha -= 3f * Time.UnscaledFrameTime;
+            yield return null;
+        }
+        spinner.Alpha = 0f;
+        spinner.Object.SetActive(false);
+    }
 
     void OpenChosenFile()
     {

@@ -135,7 +135,12 @@ public sealed class FloatingIconManager : Singleton<FloatingIconManager>
     public bool ContainsFloatingIcon(SceneObject FollowObject) => GetIcon(FollowObject) is not null;
 
     /// <summary>The icon of that object, or null.</summary>
-    public IconObjectPair? GetIcon(SceneObject FollowObject) => FloatingIconCache.Find(pair => pair.FollowObject == FollowObject && pair.Icon != null);
+    public IconObjectPair? GetIcon(SceneObject FollowObject)
+    {
+        foreach (var pair in FloatingIconCache)
+            if (pair.FollowObject == FollowObject && pair.Icon != null) return pair;
+        return null;
+    }
 
     public void SetIconVisible(SceneObject FollowObject, bool state)
     {

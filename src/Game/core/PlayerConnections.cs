@@ -46,17 +46,8 @@ public interface ILevelEndListener
 }
 
 #pragma warning disable CA1040 // Kinds the manager switches on and off or publishes; it needs nothing else of them.
-/// <summary>The lean and zoom functions (switched off while the player is locked).</summary>
-public interface IPlayerFunctions;
-
-/// <summary>The mouse look.</summary>
-public interface IMouseLook;
-
 /// <summary>The examine view (switched off while the inventory screen is open).</summary>
 public interface IExamineManager;
-
-/// <summary>The player's health.</summary>
-public interface IHealthManager;
 
 /// <summary>The level's inventory.</summary>
 public interface IInventory;

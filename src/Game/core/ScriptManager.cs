@@ -20,10 +20,16 @@ public sealed class ScriptManager : Singleton<ScriptManager>
     /// <summary>The camera that draws the arms and held items, when the player has one.</summary>
     public Camera? ArmsCamera;
 
+    /// <summary>The ambience channel, when the player has one.</summary>
+    public AudioSource? AmbienceSource;
+
+    /// <summary>The shared sound-effects channel (objectives, pickups, world objects), when the player has one.</summary>
+    public AudioSource? SoundEffects;
+
     [NotAuthored] public IItemSwitcher? bl_ItemSwitcher;
     [NotAuthored] public IInteractRay? bl_InteractManager;
     [NotAuthored] public IInventory? bl_Inventory;
-    [NotAuthored] public IPlayerFunctions? bl_PlayerFunctions;
+    [NotAuthored] public PlayerFunctions? bl_PlayerFunctions;
 
     /// <summary>Held weapons act only while set; the examine view clears it.</summary>
     [NotAuthored] public bool ScriptEnabledGlobal;
@@ -36,7 +42,7 @@ public sealed class ScriptManager : Singleton<ScriptManager>
         bl_Inventory = m_GameManager == null ? null : m_GameManager.inventoryScript;
         bl_ItemSwitcher = FindInChildren<IItemSwitcher>(true);
         bl_InteractManager = Get<IInteractRay>();
-        bl_PlayerFunctions = Get<IPlayerFunctions>();
+        bl_PlayerFunctions = Get<PlayerFunctions>();
     }
 
     protected override void OnStart()

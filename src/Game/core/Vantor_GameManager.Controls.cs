@@ -37,7 +37,7 @@ public sealed partial class Vantor_GameManager
             scriptManager.ScriptGlobalState = controller;
             if (EngineObject.Exists(scriptManager.bl_InteractManager)) scriptManager.bl_InteractManager!.inUse = !interact;
         }
-        LockScript<IMouseLook>(controller);
+        LockScript<MouseLook>(controller);
     }
 
     /// <summary>True: cursor visible and free. False: hidden and held at the centre (never once the level has ended).</summary>

@@ -43,7 +43,7 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
     [NotAuthored] public InputController? inputManager;
     [NotAuthored] public IInventory? inventoryScript;
     [NotAuthored] public ScriptManager? scriptManager;
-    [NotAuthored] public IHealthManager? healthManager;
+    [NotAuthored] public HealthManager? healthManager;
     [NotAuthored] public List<IPauseEvent> PauseEvents = new();
 
     [NotAuthored] public bool isPaused;
@@ -77,7 +77,7 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
 
     protected override void OnCreate()
     {
-        healthManager = Player == null ? null : Player.Get<IHealthManager>();
+        healthManager = Player == null ? null : Player.Get<HealthManager>();
         scriptManager = Player == null ? null : Player.FindInChildren<ScriptManager>(true);
         configHandler = Get<ConfigHandler>();
         saveHandler = Get<ISaveGameHandler>();
@@ -154,9 +154,8 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
         }
     }
 
-    // Escape while the options screen waits for a new key cancels the rebinding, not the pause menu. The
-    // bindings sit after the manager on its object, so this frame's Escape has not ended the wait yet.
-    bool IsRebinding => inputManager != null && (inputManager.IsWaitingForKey || inputManager.RebindingInput.Length > 0);
+    // Escape while the options screen waits for a new key cancels the rebinding, not the pause menu.
+    bool IsRebinding => inputManager != null && inputManager.IsRebinding;
 
     void ApplyPause()
     {
@@ -276,6 +275,6 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
 
     void SetPlayerFunctions(bool on)
     {
-        if (scriptManager != null && scriptManager.bl_PlayerFunctions is Behaviour functions && functions) functions.Enabled = on;
+        if (scriptManager != null && scriptManager.bl_PlayerFunctions != null) scriptManager.bl_PlayerFunctions.Enabled = on;
     }
 }

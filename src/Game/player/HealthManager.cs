@@ -8,7 +8,7 @@ namespace Vantor;
 /// The player's health: damage with pain sounds and the blood overlay, healing, regeneration after a while
 /// without damage, a pulsing red HUD number and slower movement at low health, and the dead panel at zero.
 /// </summary>
-public sealed partial class HealthManager : Behaviour, IHealthManager
+public sealed partial class HealthManager : Behaviour
 {
     /// <summary>The player's registry, when the level has one.</summary>
     public ScriptManager? scriptManager;

@@ -15,6 +15,7 @@ public sealed partial class InputController
     string inputName = "";
     string defaultKey = "";
     long rebindFrame;
+    long rebindEndFrame = -1;
 
     /// <summary>What the options screen shows of a rebinding; set by the screen, none when headless.</summary>
     public IRebindView? RebindView { get; set; }
@@ -24,6 +25,9 @@ public sealed partial class InputController
 
     /// <summary>The input being rebound (waiting or duplicate shown); empty when idle.</summary>
     public string RebindingInput => inputName;
+
+    /// <summary>A rebinding is under way or ended this frame (so this frame's Escape belonged to it).</summary>
+    public bool IsRebinding => rebind || inputName.Length > 0 || rebindEndFrame == Time.FrameCount;
 
     IRebindView? LiveView => EngineObject.Exists(RebindView) ? RebindView : null;
 
@@ -91,6 +95,7 @@ public sealed partial class InputController
 
     void EndRebind(string rowText)
     {
+        rebindEndFrame = Time.FrameCount;
         LiveView?.SetRowText(inputName, rowText);
         rebind = false;
         inputName = "";

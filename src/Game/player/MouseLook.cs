@@ -5,7 +5,7 @@ using Vantor.Platform;
 namespace Vantor;
 
 /// <summary>Turns the player body (yaw) and the camera (pitch) from the look axes, scaled by the field of view.</summary>
-public sealed class MouseLook : Behaviour, IMouseLook
+public sealed class MouseLook : Behaviour
 {
     public enum RotationAxes { MouseXAndY = 0, MouseX = 1, MouseY = 2 }
 

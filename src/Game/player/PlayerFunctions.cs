@@ -4,7 +4,7 @@ using Vantor.Platform;
 namespace Vantor;
 
 /// <summary>Leans the camera left and right, unless a wall is too close on that side, and zooms the field of view.</summary>
-public sealed class PlayerFunctions : Behaviour, IPlayerFunctions
+public sealed class PlayerFunctions : Behaviour
 {
     public enum LeanDirections { Normal = 0, Left = 1, Right = 2 }
 

@@ -7,18 +7,22 @@ using RTexture = Raylib_cs.Texture2D;
 namespace Vantor.Platform.Raylib;
 
 /// <summary>
-/// The GPU copies of meshes and textures, made on first draw, made again when their version changes, and freed
-/// when nothing drew them for a few seconds (merged level meshes are replaced whenever a level changes).
+/// The GPU copies of meshes and textures, made on first draw and made again when their version changes. A copy is
+/// freed once the mesh or picture it copies is gone (merged level meshes are replaced whenever a level changes),
+/// or when its render texture was released; what merely went out of view keeps its copy, so turning round
+/// never waits for uploads.
 /// </summary>
 internal sealed class GpuResources : IDisposable
 {
-    const int UnusedFramesBeforeFree = 180;
+    const int FramesBetweenSweeps = 60;
 
-    sealed class Entry<T>(T value, int version)
+    sealed class Entry<T>(T value, int version, object owner)
     {
+        readonly WeakReference owner = new(owner);
         public T Value = value;
         public int Version = version;
-        public long LastUsed;
+
+        public bool IsStale => owner.Target is not { } alive || alive is RenderTexture { IsCreated: false };
     }
 
     readonly Dictionary<(int Mesh, int Part), Entry<RMesh>> meshes = new();
@@ -26,7 +30,7 @@ internal sealed class GpuResources : IDisposable
     readonly Dictionary<int, Entry<RRenderTexture>> targets = new();
     readonly List<(int, int)> staleMeshes = new();
     readonly List<int> staleTextures = new();
-    int appliedQuality = -1;
+    (int Limit, AnisotropicFiltering Filtering) textureQuality = (Quality.TextureLimit, Quality.AnisotropicFiltering);
     long frame;
 
     public RMesh Mesh(Platform.Mesh mesh, int part)
@@ -38,8 +42,7 @@ internal sealed class GpuResources : IDisposable
             meshes.Remove(key);
             entry = null;
         }
-        if (entry is null) meshes[key] = entry = new Entry<RMesh>(MeshUpload.Upload(mesh, mesh.SubMeshes[part]), mesh.Version);
-        entry.LastUsed = frame;
+        if (entry is null) meshes[key] = entry = new Entry<RMesh>(MeshUpload.Upload(mesh, mesh.SubMeshes[part]), mesh.Version, mesh);
         return entry.Value;
     }
 
@@ -57,8 +60,7 @@ internal sealed class GpuResources : IDisposable
                     textures.Remove(picture.Id);
                     entry = null;
                 }
-                if (entry is null) textures[picture.Id] = entry = new Entry<RTexture>(TextureUpload.Upload(picture), picture.Version);
-                entry.LastUsed = frame;
+                if (entry is null) textures[picture.Id] = entry = new Entry<RTexture>(TextureUpload.Upload(picture), picture.Version, picture);
                 return entry.Value;
             default:
                 return Texture(Platform.Texture2D.White);
@@ -79,26 +81,25 @@ internal sealed class GpuResources : IDisposable
             var made = RL.LoadRenderTexture(target.Width, target.Height);
             RL.SetTextureFilter(made.Texture, target.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
             RL.SetTextureWrap(made.Texture, target.Wrap == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
-            targets[target.Id] = entry = new Entry<RRenderTexture>(made, target.Version);
+            targets[target.Id] = entry = new Entry<RRenderTexture>(made, target.Version, target);
         }
-        entry.LastUsed = frame;
         return entry.Value;
     }
 
-    /// <summary>Once a frame: frees what went unused, and re-sends textures when the texture quality changed.</summary>
+    /// <summary>Once a frame: now and then frees copies of what is gone, and re-sends textures when the texture quality changed.</summary>
     public void EndFrame()
     {
         frame++;
-        if (appliedQuality != Quality.Version)
+        if (textureQuality != (Quality.TextureLimit, Quality.AnisotropicFiltering))
         {
-            appliedQuality = Quality.Version;
+            textureQuality = (Quality.TextureLimit, Quality.AnisotropicFiltering);
             foreach (var entry in textures.Values) RL.UnloadTexture(entry.Value);
             textures.Clear();
         }
-        if (frame % 60 != 0) return;
+        if (frame % FramesBetweenSweeps != 0) return;
         staleMeshes.Clear();
         foreach (var (key, entry) in meshes)
-            if (frame - entry.LastUsed > UnusedFramesBeforeFree) staleMeshes.Add(key);
+            if (entry.IsStale) staleMeshes.Add(key);
         foreach (var key in staleMeshes)
         {
             RL.UnloadMesh(meshes[key].Value);
@@ -112,7 +113,7 @@ internal sealed class GpuResources : IDisposable
     {
         staleTextures.Clear();
         foreach (var (key, entry) in entries)
-            if (frame - entry.LastUsed > UnusedFramesBeforeFree) staleTextures.Add(key);
+            if (entry.IsStale) staleTextures.Add(key);
         foreach (var key in staleTextures)
         {
             unload(entries[key].Value);

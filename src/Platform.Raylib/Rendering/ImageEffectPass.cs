@@ -14,6 +14,7 @@ internal sealed class ImageEffectPass : IDisposable
     readonly Dictionary<Platform.Shader, ScreenProgram> programs;
     readonly RenderTexture spareA = new(1, 1, 0, "Effect A");
     readonly RenderTexture spareB = new(1, 1, 0, "Effect B");
+    readonly RenderTexture window = RenderTexture.Window(1, 1);
 
     public ImageEffectPass(GpuResources gpu)
     {
@@ -24,6 +25,9 @@ internal sealed class ImageEffectPass : IDisposable
             [Platform.Shader.OldFilm] = new(ShaderSources.OldFilmFragment, "_Distortion", "_Grain", "_Vignette", "_Time"),
             [Platform.Shader.Fade] = new(ShaderSources.FadeFragment, ["_FadeAmount"], ["_FadeColor"], []),
         };
+        Scene.Create();
+        spareA.Create();
+        spareB.Create();
     }
 
     /// <summary>The picture the window cameras draw into while effects are on; sized to the window.</summary>
@@ -35,12 +39,12 @@ internal sealed class ImageEffectPass : IDisposable
         Scene.Resize(width, height);
         spareA.Resize(width, height);
         spareB.Resize(width, height);
+        window.Resize(width, height);
     }
 
     /// <summary>Runs the effects from <see cref="Scene"/> onto the window (bound when this is called).</summary>
-    public void Run(IReadOnlyList<ImageEffect> effects, int width, int height)
+    public void Run(IReadOnlyList<ImageEffect> effects)
     {
-        var window = RenderTexture.Window(width, height);
         Graphics.RunEffects(effects, Scene, window, spareA, spareB);
         var copies = Graphics.Commands;
         for (var i = 0; i < copies.Count; i++) Carry(copies[i]);

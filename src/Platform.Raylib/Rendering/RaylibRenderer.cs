@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Vantor.Platform.Raylib;
 
 /// <summary>
-/// Draws the frame the planner made, in its fixed order: texture cameras into their textures, the window
+/// Draws the frame the planner made, in its fixed order: the flashlight's shadow map, texture cameras into their textures, the window
 /// cameras in depth order (the arms camera over the main one after clearing depth), the image effects, full-screen
 /// textures, the interface, and last the debug overlay. Later systems plug in through <see cref="Passes"/>.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     readonly TextTextures texts;
     readonly ViewDrawer drawer;
     readonly ImageEffectPass effects;
+    readonly ShadowPass shadows;
     readonly WindowSettings window = new();
     string? capturePath;
 
@@ -24,11 +25,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ArgumentNullException.ThrowIfNull(fonts);
         overlay = new DebugOverlay(fonts);
         texts = new TextTextures(fonts);
-        drawer = new ViewDrawer(gpu, texts);
+        shadows = new ShadowPass(gpu);
+        drawer = new ViewDrawer(gpu, texts, shadows);
         effects = new ImageEffectPass(gpu);
     }
 
     public RenderPasses Passes { get; } = new();
+
+    /// <summary>The GPU copies of textures, shared with the interface so both draw the same render textures.</summary>
+    internal GpuResources Gpu => gpu;
 
     /// <summary>Seconds the last <see cref="Render"/> took, from the first draw call to the presented frame.</summary>
     public double LastRenderSeconds { get; private set; }
@@ -58,29 +63,34 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             for (var i = 0; i < plans.Count; i++) drawer.Prepare(plans[i]);
             var firstWindowPlan = plans.Count - planner.WindowPlanCount;
+            shadows.Render(plans, firstWindowPlan);
             for (var i = 0; i < firstWindowPlan; i++) DrawInto(plans[i], gpu.Target(plans[i].Target!));
             if (withEffects) RL.BeginTextureMode(gpu.Target(effects.Scene));
-            if (planner.WindowPlanCount == 0) RL.ClearBackground(RaylibColors.ToRaylib(main.Background));
-            for (var i = firstWindowPlan; i < plans.Count; i++) DrawPlan(plans[i]);
-            Rlgl.SetClipPlanes(main.NearClip, main.FarClip);
-            RL.BeginMode3D(frame.View);
-            Passes.Draw(RenderStage.World, frame);
-            RL.EndMode3D();
-            if (Passes.Any(RenderStage.Arms))
+            try
             {
-                ClearDepth();
-                Passes.Draw(RenderStage.Arms, frame);
+                if (planner.WindowPlanCount == 0) RL.ClearBackground(RaylibColors.ToRaylib(main.Background));
+                for (var i = firstWindowPlan; i < plans.Count; i++) DrawPlan(plans[i]);
+                Rlgl.SetClipPlanes(main.NearClip, main.FarClip);
+                RL.BeginMode3D(frame.View);
+                Passes.Draw(RenderStage.World, frame);
+                RL.EndMode3D();
+                if (Passes.Any(RenderStage.Arms))
+                {
+                    ClearDepth();
+                    Passes.Draw(RenderStage.Arms, frame);
+                }
             }
-            if (withEffects)
+            finally
             {
-                RL.EndTextureMode();
-                effects.Run(planner.ImageEffects, width, height);
+                if (withEffects) RL.EndTextureMode();
             }
+            if (withEffects) effects.Run(planner.ImageEffects);
             Passes.Draw(RenderStage.ImageEffects, frame);
             DrawFullScreenTextures(width, height);
             Passes.Draw(RenderStage.Ui, frame);
 
-            // Overlay shapes are depth-tested against what the 3D view left (walls hide them) yet drawn over the interface.
+            // Overlay shapes are depth-tested against what the 3D view left in the window (walls hide them) yet drawn
+            // over the interface; with image effects on, the view went into a texture and they are drawn over it.
             Rlgl.SetClipPlanes(main.NearClip, main.FarClip);
             RL.BeginMode3D(frame.View);
             DebugOverlay.DrawShapes(commands);
@@ -109,10 +119,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     void DrawInto(ViewPlan plan, RenderTexture2D target)
     {
         RL.BeginTextureMode(target);
-        DrawPlan(plan);
-        RL.EndTextureMode();
+        try { DrawPlan(plan); }
+        finally { RL.EndTextureMode(); }
     }
 
+    /// <summary>One camera's picture; a failing one is logged and the other cameras still draw.</summary>
     void DrawPlan(ViewPlan plan)
     {
         switch (plan.Clear)
@@ -124,7 +135,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 ClearDepth();
                 break;
         }
-        drawer.Draw(plan);
+        try { drawer.Draw(plan); }
+        catch (Exception e) { Debug.LogException(e, $"Camera '{plan.Camera.Name}'"); }
     }
 
     void DrawFullScreenTextures(int width, int height)
@@ -153,6 +165,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         effects.Dispose();
         drawer.Dispose();
+        shadows.Dispose();
         texts.Dispose();
         gpu.Dispose();
     }

@@ -19,7 +19,7 @@ internal sealed class ScreenProgram : IDisposable
 
     public ScreenProgram(string fragment, string[] floats, string[] colors, string[] textures)
     {
-        Shader = RL.LoadShaderFromMemory(ShaderSources.ScreenVertex, fragment);
+        Shader = ShaderLocations.Load("full-screen", ShaderSources.ScreenVertex, fragment);
         var list = new List<(int, Kind, int)>();
         Add(list, floats, Kind.Float);
         Add(list, colors, Kind.Color);

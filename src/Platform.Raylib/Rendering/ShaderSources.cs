@@ -50,7 +50,27 @@ internal static class ShaderSources
         uniform vec3 viewPosition;
         uniform vec4 fog;                         // rgb, density
         uniform float _Glossiness;
+        uniform int shadowIndex;                  // which of this draw's lights casts shadows; -1 for none
+        uniform mat4 shadowMatrix;
+        uniform sampler2D texture1;               // the shadow light's distances, packed in rgb
+        uniform float shadowTexel;
         out vec4 finalColor;
+        float unpack(vec4 c) { return dot(c.rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
+        float lightReaching(vec3 position, vec3 lightPosition, float range, float facing)
+        {
+            vec4 clip = shadowMatrix * vec4(position, 1.0);
+            if (clip.w <= 0.0) return 1.0;
+            vec2 uv = clip.xy / clip.w * 0.5 + 0.5;
+            if (uv.x <= 0.0 || uv.y <= 0.0 || uv.x >= 1.0 || uv.y >= 1.0) return 1.0;
+            float here = length(position - lightPosition) / range;
+            // Surfaces at a grazing angle to the light need more slack, or they shadow themselves in stripes.
+            float bias = 0.003 + 0.012 * (1.0 - facing);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x += 2)
+                for (int y = -1; y <= 1; y += 2)
+                    lit += here - bias <= unpack(texture(texture1, uv + vec2(x, y) * shadowTexel * 0.7)) ? 1.0 : 0.0;
+            return lit * 0.25;
+        }
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
@@ -89,6 +109,8 @@ internal static class ShaderSources
                     }
                 }
                 float facing = max(dot(n, l), 0.0);
+                if (i == shadowIndex && facing > 0.0 && reach > 0.0)
+                    reach *= lightReaching(fragPosition, lightPosition[i].xyz, lightDirection[i].w, facing);
                 vec3 h = normalize(l + v);
                 diffuse += lightColor[i].rgb * facing * reach;
                 specular += lightColor[i].rgb * pow(max(dot(n, h), 0.0), shininess) * _Glossiness * facing * reach;
@@ -115,6 +137,22 @@ internal static class ShaderSources
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
             float clearness = exp(-pow(fog.w * length(viewPosition - fragPosition), 2.0));
             finalColor = vec4(mix(fog.rgb, surface.rgb + emission, clearness), surface.a);
+        }
+        """;
+
+    /// <summary>Distance from the shadow light over its range, packed into rgb for an 8-bit target.</summary>
+    public const string ShadowDepthFragment = """
+        #version 330
+        in vec3 fragPosition;
+        uniform vec3 viewPosition;
+        uniform float range;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = clamp(length(fragPosition - viewPosition) / range, 0.0, 0.9999);
+            vec3 code = fract(d * vec3(1.0, 255.0, 65025.0));
+            code -= code.yzz * vec3(1.0 / 255.0, 1.0 / 255.0, 0.0);
+            finalColor = vec4(code, 1.0);
         }
         """;
 
@@ -169,15 +207,12 @@ internal static class ShaderSources
             vec2 uv = fragTexCoord;
             vec4 blood = texture(_BloodTex, uv);
             float amount = clamp(_BloodAmount, 0.0, 1.0);
-            // Blood shows where its alpha passes the amount, so more damage spreads it in from the edges.
-            float coverage = smoothstep(1.0 - amount, 1.0 - amount + 0.15, blood.a) * step(0.001, amount);
+            // The blood blends in with the amount, fully opaque a little past half way, bending what is behind it.
+            float coverage = clamp(blood.a * amount * 1.6, 0.0, 1.0);
             vec3 slope = vec3(texture(_BloodBump, uv).xy * 2.0 - 1.0, 1.0);
             vec2 bend = slope.xy * 0.03 * _Distortion * coverage;
             vec3 behind = texture(texture0, uv + bend).rgb;
-            // Thin blood stains what is behind it red; thick blood hides it. A faint sheen keeps it wet.
-            vec3 stained = behind * vec3(0.7, 0.12, 0.1) + blood.rgb * 0.35;
-            float thick = smoothstep(0.6, 1.0, blood.a) * coverage;
-            vec3 color = mix(mix(behind, stained, coverage), blood.rgb, thick * 0.8);
+            vec3 color = mix(behind, blood.rgb * 1.3, coverage);
             float sheen = pow(max(dot(normalize(slope), normalize(vec3(-0.4, 0.5, 1.0))), 0.0), 24.0) * coverage * 0.25;
             finalColor = vec4(color + vec3(sheen, sheen * 0.6, sheen * 0.6), 1.0);
         }

@@ -9,7 +9,7 @@ namespace Vantor.Platform.Raylib;
 internal sealed class SurfaceProgram : IDisposable
 {
     readonly int lightCount, lightPosition, lightDirection, lightColor, lightCone;
-    readonly int ambient, emission, viewPosition, fog, glossiness, tiling, depthBias;
+    readonly int ambient, emission, viewPosition, fog, glossiness, tiling, depthBias, shadowIndex, shadowMatrix, shadowTexel;
     readonly Vector4[] positions = new Vector4[ShaderSources.MaxLights];
     readonly Vector4[] directions = new Vector4[ShaderSources.MaxLights];
     readonly Vector4[] colors = new Vector4[ShaderSources.MaxLights];
@@ -17,7 +17,7 @@ internal sealed class SurfaceProgram : IDisposable
 
     public SurfaceProgram(string fragment)
     {
-        Shader = RL.LoadShaderFromMemory(ShaderSources.SurfaceVertex, fragment);
+        Shader = ShaderLocations.Load("surface", ShaderSources.SurfaceVertex, fragment);
         ShaderLocations.BindModelMatrices(Shader);
         lightCount = RL.GetShaderLocation(Shader, "lightCount");
         lightPosition = RL.GetShaderLocation(Shader, "lightPosition");
@@ -31,6 +31,9 @@ internal sealed class SurfaceProgram : IDisposable
         glossiness = RL.GetShaderLocation(Shader, "_Glossiness");
         tiling = RL.GetShaderLocation(Shader, "_MainTex_ST");
         depthBias = RL.GetShaderLocation(Shader, "depthBias");
+        shadowIndex = RL.GetShaderLocation(Shader, "shadowIndex");
+        shadowMatrix = RL.GetShaderLocation(Shader, "shadowMatrix");
+        shadowTexel = RL.GetShaderLocation(Shader, "shadowTexel");
     }
 
     public RShader Shader { get; }
@@ -43,8 +46,15 @@ internal sealed class SurfaceProgram : IDisposable
         Set(fog, new Vector4(fogColor.R, fogColor.G, fogColor.B, fogDensity));
     }
 
+    /// <summary>Where this frame's shadow map lies; only lit programs read it.</summary>
+    public void SetShadowMap(in Matrix4x4 matrix, float texel)
+    {
+        if (shadowMatrix >= 0) RL.SetShaderValueMatrix(Shader, shadowMatrix, matrix);
+        SetFloat(shadowTexel, texel);
+    }
+
     /// <summary>One draw's own values: its lights from the view's list, emission, gloss, tiling and depth bias.</summary>
-    public void SetDraw(Platform.Material material, ReadOnlySpan<VisibleLight> lights, ReadOnlySpan<int> chosen, float bias)
+    public void SetDraw(Platform.Material material, ReadOnlySpan<VisibleLight> lights, ReadOnlySpan<int> chosen, float bias, Light? shadowLight)
     {
         var e = material.Emission;
         SetVec3(emission, new Vector3(e.R, e.G, e.B));
@@ -63,6 +73,10 @@ internal sealed class SurfaceProgram : IDisposable
             cones[i] = new Vector4(light.CosOuter, light.CosInner, 0f, 0f);
         }
         RL.SetShaderValue(Shader, lightCount, count, ShaderUniformDataType.Int);
+        var shadowed = -1;
+        for (var i = 0; i < count && shadowLight is not null; i++)
+            if (ReferenceEquals(lights[chosen[i]].Light, shadowLight)) shadowed = i;
+        if (shadowIndex >= 0) RL.SetShaderValue(Shader, shadowIndex, shadowed, ShaderUniformDataType.Int);
         if (count == 0) return;
         RL.SetShaderValueV(Shader, lightPosition, positions, ShaderUniformDataType.Vec4, count);
         RL.SetShaderValueV(Shader, lightDirection, directions, ShaderUniformDataType.Vec4, count);

@@ -31,12 +31,18 @@ internal sealed class TextTextures(RaylibFonts fonts) : IDisposable
         if (!entries.TryGetValue(text, out var entry)) entries[text] = entry = new Entry();
         entry.LastUsed = frame;
         if (entry.Text == text.Text && entry.Target.Id != 0) return;
-        if (entry.Target.Id != 0) RL.UnloadRenderTexture(entry.Target);
         entry.Text = text.Text;
         var lines = text.Text.Split('\n');
         var width = 1f;
         foreach (var line in lines) width = MathF.Max(width, fonts.Measure(line, PixelsPerLine).X);
-        entry.Target = RL.LoadRenderTexture((int)MathF.Ceiling(width) + 4, (int)(lines.Length * PixelsPerLine));
+        var (w, h) = ((int)MathF.Ceiling(width) + 4, (int)(lines.Length * PixelsPerLine));
+        // A display that counts keeps its size, so its texture is drawn over rather than made again.
+        if (entry.Target.Id != 0 && (entry.Target.Texture.Width != w || entry.Target.Texture.Height != h))
+        {
+            RL.UnloadRenderTexture(entry.Target);
+            entry.Target = default;
+        }
+        if (entry.Target.Id == 0) entry.Target = RL.LoadRenderTexture(w, h);
         RL.SetTextureFilter(entry.Target.Texture, Raylib_cs.TextureFilter.Bilinear);
         RL.BeginTextureMode(entry.Target);
         RL.ClearBackground(new RColor(255, 255, 255, 0));

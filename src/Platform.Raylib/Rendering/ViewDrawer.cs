@@ -14,25 +14,28 @@ namespace Vantor.Platform.Raylib;
 /// </summary>
 internal sealed class ViewDrawer : IDisposable
 {
-    // Decals win the depth test against the wall under them by this share of the clip depth.
-    const float DecalDepthBias = 0.0004f;
+    // Decals win the depth test against the wall under them by this much normalised depth: about a centimetre at
+    // ten metres, far less up close, so a decal does not show through what stands just in front of it.
+    const float DecalDepthBias = 0.00002f;
     const int CullFront = 0;
     const int CullBack = 1;
 
     readonly GpuResources gpu;
     readonly TextTextures texts;
+    readonly ShadowPass shadows;
     readonly SurfaceProgram lit = new(ShaderSources.LitFragment);
     readonly SurfaceProgram unlit = new(ShaderSources.UnlitFragment);
     readonly ScreenProgram tint = new(ShaderSources.TintFragment, [], ["_TintColor"], []);
-    readonly RShader outline = RL.LoadShaderFromMemory(ShaderSources.OutlineVertex, ShaderSources.OutlineFragment);
+    readonly RShader outline = ShaderLocations.Load("outline", ShaderSources.OutlineVertex, ShaderSources.OutlineFragment);
     readonly int outlineWidth, outlineColor;
     readonly Platform.Texture2D softDot = SoftDot();
     RMaterial material = RL.LoadMaterialDefault();
 
-    public ViewDrawer(GpuResources gpu, TextTextures texts)
+    public ViewDrawer(GpuResources gpu, TextTextures texts, ShadowPass shadows)
     {
         this.gpu = gpu;
         this.texts = texts;
+        this.shadows = shadows;
         outlineWidth = RL.GetShaderLocation(outline, "_Outline");
         outlineColor = RL.GetShaderLocation(outline, "_OutlineColor");
     }
@@ -53,14 +56,27 @@ internal sealed class ViewDrawer : IDisposable
         var fogColor = lighting?.FogColor ?? Color.Black;
         var fogDensity = lighting is { Fog: true } ? MathF.Max(0f, lighting.FogDensity) : 0f;
         lit.SetView(view.Position, ambient, fogColor, fogDensity);
+        lit.SetShadowMap(shadows.Matrix, shadows.Texel);
         unlit.SetView(view.Position, ambient, fogColor, fogDensity);
 
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         RL.BeginMode3D(camera);
-        foreach (ref readonly var item in plan.Items)
+        try
         {
-            var see = item.Material.Shader.Blend;
-            if (see != Platform.BlendMode.Opaque) BeginSeeThrough(see);
+            foreach (ref readonly var item in plan.Items) DrawOne(item, plan, camera);
+        }
+        finally
+        {
+            RL.EndMode3D();
+        }
+    }
+
+    void DrawOne(in DrawItem item, ViewPlan plan, Camera3D camera)
+    {
+        var see = item.Material.Shader.Blend;
+        if (see != Platform.BlendMode.Opaque) BeginSeeThrough(see);
+        try
+        {
             switch (item.Kind)
             {
                 case DrawKind.Mesh:
@@ -73,9 +89,11 @@ internal sealed class ViewDrawer : IDisposable
                     DrawParticles(item, camera);
                     break;
             }
+        }
+        finally
+        {
             if (see != Platform.BlendMode.Opaque) EndSeeThrough();
         }
-        RL.EndMode3D();
     }
 
     unsafe void DrawMesh(in DrawItem item, ViewPlan plan)
@@ -87,9 +105,11 @@ internal sealed class ViewDrawer : IDisposable
         if (width > 0f) DrawOutline(mesh, transform, width, m.GetColor(ShaderProperties.OutlineColor));
         var program = m.Shader.IsLit ? lit : unlit;
         var bias = ReferenceEquals(m.Shader, Platform.Shader.Decal) ? DecalDepthBias : 0f;
-        program.SetDraw(m, plan.Lights, plan.LightIndices.Slice(item.LightStart, item.LightCount), bias);
+        program.SetDraw(m, plan.Lights, plan.LightIndices.Slice(item.LightStart, item.LightCount), bias, shadows.Light);
         material.Shader = program.Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = gpu.Texture(m.MainTexture);
+        // raylib binds the second map to "texture1", where the lit program reads the shadow map.
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Light is null ? default : shadows.Map;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.ToRaylib(m.Color);
         RL.DrawMesh(mesh, material, transform);
     }

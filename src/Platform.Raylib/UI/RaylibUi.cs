@@ -6,32 +6,27 @@ namespace Vantor.Platform.Raylib;
 /// The interface in the window: measures text with the game's font, keeps <see cref="Screen"/> at the window's
 /// size, and draws camera-space canvases under the image effects and overlay canvases over them.
 /// </summary>
-public sealed class RaylibUi : IDisposable
+public sealed class RaylibUi
 {
     readonly UiDrawList list = new();
-    readonly UiTextures textures = new();
     readonly UiPainter painter;
     long builtInFrame = -1;
 
-    public RaylibUi(RaylibFonts fonts)
+    RaylibUi(RaylibFonts fonts, RaylibRenderer renderer) => painter = new UiPainter(fonts, new UiTextures(renderer.Gpu));
+
+    /// <summary>Measures interface text with <paramref name="fonts"/> from now on and adds the interface's two passes to <paramref name="renderer"/>.</summary>
+    public static void Install(RaylibFonts fonts, RaylibRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(fonts);
-        painter = new UiPainter(fonts, textures);
-        UiFonts.Measurer = new RaylibTextMeasurer(fonts);
-    }
-
-    /// <summary>Adds the interface's two passes to the renderer.</summary>
-    public void Install(RaylibRenderer renderer)
-    {
         ArgumentNullException.ThrowIfNull(renderer);
-        renderer.Passes.Add(RenderStage.ImageEffects, new Pass(this, cameraSpace: true));
-        renderer.Passes.Add(RenderStage.Ui, new Pass(this, cameraSpace: false));
+        var ui = new RaylibUi(fonts, renderer);
+        UiFonts.Measurer = new RaylibTextMeasurer(fonts);
+        renderer.Passes.Add(RenderStage.ImageEffects, new Pass(ui, cameraSpace: true));
+        renderer.Passes.Add(RenderStage.Ui, new Pass(ui, cameraSpace: false));
     }
 
     /// <summary>Reads the window's size for layout and the pointer; call before each frame runs.</summary>
     public static void TrackWindowSize() => Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
-
-    public void Dispose() => textures.Dispose();
 
     void Draw(bool cameraSpace)
     {

@@ -4,14 +4,9 @@ using RL = Raylib_cs.Raylib;
 
 namespace Vantor.Platform.Raylib;
 
-using Texture2D = Raylib_cs.Texture2D;
-
 /// <summary>Draws a range of the interface's draw list with raylib: rectangles, pictures, radial fills and text, clipped by masks.</summary>
 internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
 {
-    // A radial fill is a fan with a point at least this often (degrees), plus the rectangle's corners.
-    const float FanStepDegrees = 6f;
-
     readonly List<float> fanAngles = new(80);
     Rect? scissor;
 
@@ -55,8 +50,9 @@ internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
         var tint = RaylibColors.ToRaylib(item.Color);
         if (item.Texture is { } name && textures.Find(name) is { } texture)
         {
+            // Regions count from the picture's top, its rows from the bottom: a negative height turns the rows over.
             var uv = item.Uv;
-            var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+            var source = new Rectangle(uv.X * texture.Width, (1f - uv.Y - uv.Height) * texture.Height, uv.Width * texture.Width, -uv.Height * texture.Height);
             RL.DrawTexturePro(texture, source, dest, origin, item.Rotation, tint);
         }
         else RL.DrawRectanglePro(dest, origin, item.Rotation, tint);
@@ -67,7 +63,7 @@ internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
     {
         var half = item.Size * 0.5f;
         var centre = item.Position;
-        FanAngles(item.StartAngle, item.EndAngle, half);
+        RadialFan.Angles(fanAngles, item.StartAngle, item.EndAngle, half);
         var texture = item.Texture is { } name ? textures.Find(name) : null;
         var c = RaylibColors.ToRaylib(item.Color);
         Rlgl.CheckRenderBatchLimit(fanAngles.Count * 3);
@@ -79,39 +75,17 @@ internal sealed class UiPainter(RaylibFonts fonts, UiTextures textures)
         {
             // Angles grow clockwise on screen; raylib wants each triangle anticlockwise.
             Vertex(centre, centre, half, item.Uv);
-            Vertex(Edge(centre, half, fanAngles[i + 1]), centre, half, item.Uv);
-            Vertex(Edge(centre, half, fanAngles[i]), centre, half, item.Uv);
+            Vertex(RadialFan.Edge(centre, half, fanAngles[i + 1]), centre, half, item.Uv);
+            Vertex(RadialFan.Edge(centre, half, fanAngles[i]), centre, half, item.Uv);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    void FanAngles(float start, float end, Vector2 half)
-    {
-        fanAngles.Clear();
-        var steps = Math.Max(1, (int)MathF.Ceiling((end - start) / FanStepDegrees));
-        for (var i = 0; i <= steps; i++) fanAngles.Add(start + (end - start) * i / steps);
-        var corner = MathF.Atan2(half.Y, half.X) * Rotations.Rad2Deg;
-        for (var turn = -720f; turn <= 720f; turn += 360f)
-        {
-            foreach (var a in (ReadOnlySpan<float>)[corner, 180f - corner, 180f + corner, 360f - corner])
-                if (a + turn > start && a + turn < end) fanAngles.Add(a + turn);
-        }
-        fanAngles.Sort();
-    }
-
-    static Vector2 Edge(Vector2 centre, Vector2 half, float degrees)
-    {
-        var radians = degrees * Rotations.Deg2Rad;
-        var d = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
-        var reach = MathF.Min(MathF.Abs(d.X) > 1e-6f ? half.X / MathF.Abs(d.X) : float.MaxValue, MathF.Abs(d.Y) > 1e-6f ? half.Y / MathF.Abs(d.Y) : float.MaxValue);
-        return centre + d * reach;
-    }
-
     static void Vertex(Vector2 point, Vector2 centre, Vector2 half, Rect uv)
     {
         var share = (point - (centre - half)) / (half * 2f);
-        Rlgl.TexCoord2f(uv.X + share.X * uv.Width, uv.Y + share.Y * uv.Height);
+        Rlgl.TexCoord2f(uv.X + share.X * uv.Width, 1f - (uv.Y + share.Y * uv.Height));
         Rlgl.Vertex2f(point.X, point.Y);
     }
 

@@ -1,53 +1,31 @@
-using Raylib_cs;
-using RL = Raylib_cs.Raylib;
+using RTexture = Raylib_cs.Texture2D;
 
 namespace Vantor.Platform.Raylib;
 
-using Texture2D = Raylib_cs.Texture2D;
-
 /// <summary>
-/// GPU copies of the pictures interface elements name: a PNG file under the resource folder, loaded on first use.
-/// A name that is refused or has no file is logged once and then drawn as plain colour.
+/// The pictures interface elements name, found through the resource registry (a PNG under the assets folder, a
+/// picture made in code, or a render texture registered by name) and drawn from the renderer's GPU copies, so a
+/// monitor's render texture is the one its camera draws into. A name that finds nothing is logged once by the
+/// registry and then drawn as plain colour. Pictures hold their rows bottom up.
 /// </summary>
-internal sealed class UiTextures : IDisposable
+internal sealed class UiTextures(GpuResources gpu)
 {
-    readonly Dictionary<string, Texture2D?> loaded = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Texture?> found = new(StringComparer.Ordinal);
 
-    /// <summary>The texture for <paramref name="name"/>, or null when there is none to draw.</summary>
-    public Texture2D? Find(string name)
+    /// <summary>The GPU texture for <paramref name="name"/>, or null when there is none to draw.</summary>
+    public RTexture? Find(string name)
     {
-        if (loaded.TryGetValue(name, out var texture)) return texture;
-        texture = Load(name);
-        loaded[name] = texture;
-        return texture;
+        if (!found.TryGetValue(name, out var texture))
+        {
+            texture = Resolve(name);
+            found[name] = texture;
+        }
+        return texture is null ? null : gpu.Texture(texture);
     }
 
-    public void Dispose()
-    {
-        foreach (var texture in loaded.Values)
-            if (texture is { } t) RL.UnloadTexture(t);
-        loaded.Clear();
-    }
-
-    static Texture2D? Load(string name)
-    {
-        if (!Resources.TryResolvePath(name + ".png", out var path))
-        {
-            Debug.LogError($"Refused interface picture name '{name}': use a relative path with '/' inside the resource folder.");
-            return null;
-        }
-        if (!File.Exists(path))
-        {
-            Debug.LogWarning($"Interface picture '{name}' has no file {path}; it shows as plain colour.");
-            return null;
-        }
-        var texture = RL.LoadTexture(path);
-        if (!RL.IsTextureValid(texture))
-        {
-            Debug.LogError($"Could not read the interface picture {path}; it shows as plain colour.");
-            return null;
-        }
-        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
-    }
+    /// <summary>A file of the name is loaded as a picture; otherwise the registry is asked for any texture of that name.</summary>
+    static Texture? Resolve(string name) =>
+        Resources.TryResolvePath(name + ".png", out var file) && File.Exists(file)
+            ? Resources.Load<Texture2D>(name)
+            : Resources.Load<Texture>(name);
 }

@@ -11,6 +11,7 @@ public sealed class AnimationClip
     readonly List<ClipTrack> tracks = new();
     readonly List<ClipEvent> events = new();
     float? length;
+    float? keyedLength;
 
     public AnimationClip(string name)
     {
@@ -26,7 +27,8 @@ public sealed class AnimationClip
     /// <summary>Seconds. Unless set, the time of the last key or event.</summary>
     public float Length
     {
-        get => length ?? Math.Max(tracks.Count == 0 ? 0f : tracks.Max(t => t.EndTime), events.Count == 0 ? 0f : events[^1].Time);
+        // Read many times a frame, so the keyed length is worked out once, again only when tracks or events are added.
+        get => length ?? (keyedLength ??= Math.Max(tracks.Count == 0 ? 0f : tracks.Max(t => t.EndTime), events.Count == 0 ? 0f : events[^1].Time));
         set
         {
             if (!float.IsFinite(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "A clip's length is a finite number of seconds, 0 or more.");
@@ -68,6 +70,7 @@ public sealed class AnimationClip
         if (!float.IsFinite(time) || time < 0f) throw new ArgumentOutOfRangeException(nameof(time), time, "An event's time is a finite number of seconds, 0 or more.");
         var at = events.FindLastIndex(e => e.Time <= time) + 1;
         events.Insert(at, new ClipEvent(time, function, argument));
+        keyedLength = null;
         return this;
     }
 
@@ -75,6 +78,7 @@ public sealed class AnimationClip
     {
         ArgumentNullException.ThrowIfNull(track.Path);
         tracks.Add(track);
+        keyedLength = null;
         return this;
     }
 }

@@ -30,6 +30,7 @@ public sealed class Animator : Behaviour, IAnimated
     LayerPlayback[] layers = [];
     PoseMixer? mixer;
     LookAtWeights lookAt;
+    Func<AnimatorState, float>? stateSpeed;
 
     /// <summary>Called after the pose, root motion and look-at of each frame: the place to override bones.</summary>
     public event Action<Animator>? PoseWritten;
@@ -127,7 +128,8 @@ public sealed class Animator : Behaviour, IAnimated
         if (!IsRunning || !Runtime()) return;
         passedEvents.Clear();
         var dt = deltaTime * Speed;
-        foreach (var l in layers) l.Update(dt, parameters!, StateSpeed, passedEvents);
+        stateSpeed ??= StateSpeed;
+        foreach (var l in layers) l.Update(dt, parameters!, stateSpeed, passedEvents);
         WritePose();
         MoveRoot();
         TurnLookAt();
@@ -172,9 +174,10 @@ public sealed class Animator : Behaviour, IAnimated
         RootRotation = Quaternion.Normalize(t.Rotation * turn);
 
         var handled = false;
-        foreach (var c in Object.Components)
+        var components = Object.componentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour { calls.AnimatorMove: true } b || !b.IsRunning) continue;
+            if (components[i] is not Behaviour { calls.AnimatorMove: true } b || !b.IsRunning) continue;
             handled = true;
             Guard.Call(b, static x => x.CallAnimatorMove());
         }
@@ -185,9 +188,10 @@ public sealed class Animator : Behaviour, IAnimated
     void TurnLookAt()
     {
         lookAt = default;
-        foreach (var c in Object.Components)
+        var components = Object.componentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Behaviour { calls.AnimatorLookAt: true } b && b.IsRunning) Guard.Call(b, static x => x.CallAnimatorLookAt());
+            if (components[i] is Behaviour { calls.AnimatorLookAt: true } b && b.IsRunning) Guard.Call(b, static x => x.CallAnimatorLookAt());
         }
         LookAtSolver.Apply(lookAt, LookAtTarget, LookAtBody, LookAtHead, LeftEye, RightEye);
     }

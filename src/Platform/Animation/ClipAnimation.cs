@@ -31,7 +31,8 @@ public sealed class ClipAnimation : Behaviour, IAnimated
     {
         get
         {
-            foreach (var s in States)
+            if (!statesBuilt) BuildStates();
+            foreach (var s in states)
                 if (s.IsPlaying) return true;
             return false;
         }

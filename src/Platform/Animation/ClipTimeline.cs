@@ -45,8 +45,9 @@ internal static class ClipTimeline
             }
             for (var pass = lowPass; pass <= highPass; pass++)
             {
-                foreach (var e in events)
+                for (var i = 0; i < events.Count; i++)
                 {
+                    var e = events[i];
                     if (!Occurs(e.Time, pass, length, mode, out var at)) continue;
                     if (Passed(at, from, to, forward, includeEnd)) into.Add(e with { Time = at });
                 }
@@ -54,8 +55,8 @@ internal static class ClipTimeline
         }
         else
         {
-            foreach (var e in events)
-                if (Passed(e.Time, from, to, forward, includeEnd)) into.Add(e);
+            for (var i = 0; i < events.Count; i++)
+                if (Passed(events[i].Time, from, to, forward, includeEnd)) into.Add(events[i]);
         }
         SortAdded(into, firstAdded, forward);
     }

@@ -60,23 +60,27 @@ internal sealed class LayerPlayback(AnimatorLayer layer, float weight)
 
     void TryTransitions(AnimatorParameters parameters)
     {
-        foreach (var t in Layer.AnyStateTransitions)
+        // Index loops: these run for every layer every frame, and a foreach over the read-only lists would allocate.
+        var any = Layer.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
-            if (t.To == Current!.State && !t.CanTransitionToSelf) continue;
-            if (Take(t, parameters)) return;
+            if (any[i].To == Current!.State && !any[i].CanTransitionToSelf) continue;
+            if (Take(any[i], parameters)) return;
         }
-        foreach (var t in Current!.State.Transitions)
-            if (Take(t, parameters)) return;
+        var own = Current!.State.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (Take(own[i], parameters)) return;
     }
 
     bool Take(AnimatorTransition t, AnimatorParameters parameters)
     {
         if (t.HasExitTime && !Current!.ReachedExitTime(t.ExitTime)) return false;
-        foreach (var c in t.Conditions)
-            if (!TransitionRules.Holds(c.Mode, parameters.Read(c.Parameter), c.Threshold)) return false;
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!TransitionRules.Holds(conditions[i].Mode, parameters.Read(conditions[i].Parameter), conditions[i].Threshold)) return false;
         // A trigger is used up by the transition it starts, so it starts only one.
-        foreach (var c in t.Conditions)
-            if (parameters.IsTrigger(c.Parameter)) parameters.ClearTrigger(c.Parameter);
+        for (var i = 0; i < conditions.Count; i++)
+            if (parameters.IsTrigger(conditions[i].Parameter)) parameters.ClearTrigger(conditions[i].Parameter);
         BlendTo(t.To, t.Duration);
         return true;
     }

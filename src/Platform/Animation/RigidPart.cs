@@ -14,5 +14,9 @@ public sealed class RigidPart
     /// <summary>Size of the piece in metres. Default 0.1 on each side.</summary>
     public Vector3 Size = new(0.1f, 0.1f, 0.1f);
 
+    /// <summary>The colour it is drawn in when it has no material. Default grey.</summary>
     public Color Color = Color.Gray;
+
+    /// <summary>Drawn with this instead of its colour. Default none.</summary>
+    public Material? Material;
 }

@@ -57,8 +57,10 @@ internal static class RootMotion
     {
         var position = Vector3.Zero;
         var rotation = Quaternion.Identity;
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             if (!IsRootTrack(track)) continue;
             if (track.Channel == TrackChannel.Position)
             {
@@ -72,8 +74,9 @@ internal static class RootMotion
 
     static bool HasRootTracks(AnimationClip clip)
     {
-        foreach (var track in clip.Tracks)
-            if (IsRootTrack(track)) return true;
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
+            if (IsRootTrack(tracks[i])) return true;
         return false;
     }
 }

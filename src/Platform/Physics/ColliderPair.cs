@@ -23,8 +23,6 @@ internal readonly struct ColliderPair : IEquatable<ColliderPair>
 
     public bool Contains(Collider c) => ReferenceEquals(First, c) || ReferenceEquals(Second, c);
 
-    public Collider Other(Collider c) => ReferenceEquals(First, c) ? Second : First;
-
     public bool Equals(ColliderPair other) => ReferenceEquals(First, other.First) && ReferenceEquals(Second, other.Second);
 
     public override bool Equals(object? obj) => obj is ColliderPair other && Equals(other);

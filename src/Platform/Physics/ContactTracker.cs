@@ -42,8 +42,6 @@ internal sealed class ContactTracker
         body.EndCollide += onEnd;
     }
 
-    public bool IsTouching(Collider a, Collider b) => touching.ContainsKey(new ColliderPair(a, b));
-
     void Begin(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;

@@ -57,12 +57,6 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     public IReadOnlyList<Collider> Triggers => triggers;
 
-    public IReadOnlyList<Collider> StaticColliders => statics;
-
-    public IReadOnlyList<RigidBody> Bodies => bodies;
-
-    public IReadOnlyList<CharacterController> Controllers => controllers;
-
     /// <summary>The running engine's world, if it has one.</summary>
     public static PhysicsWorld? Find() => Engine.Current?.Physics as PhysicsWorld;
 
@@ -273,6 +267,19 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     public void AddJoint(Joint joint) => joints.Add(joint);
 
+    /// <summary>Joints on a body whose centre of mass moves remember their pivots in the world first.</summary>
+    public void PinJointAnchors(RigidBody body)
+    {
+        foreach (var joint in joints)
+            if (joint.Uses(body)) joint.PinAnchors();
+    }
+
+    public void RestoreJointAnchors(RigidBody body)
+    {
+        foreach (var joint in joints)
+            if (joint.Uses(body)) joint.RestoreAnchors();
+    }
+
     public void RemoveJoint(Joint joint) => joints.Remove(joint);
 
     /// <summary>Bodies write back parents first, so a child's world pose is set after its parent moved.</summary>
@@ -289,7 +296,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         return depth;
     }
 
-    /// <summary>Every collider in the world (for debug drawing).</summary>
+    /// <summary>Every collider in the world (a scene switch leaves none behind).</summary>
     public IEnumerable<Collider> AllColliders()
     {
         foreach (var c in statics) yield return c;

@@ -303,8 +303,10 @@ public sealed class RigidBody : Component
         centerOfMass = CenterOfSolidShapes();
         foreach (var s in shapes)
             if (s is PrimitiveShape p) p.LocalPosition -= centerOfMass;
+        world.PinJointAnchors(this);
         body.Orientation = rotation;
         body.Position = position + Vector3.Transform(centerOfMass, rotation);
+        world.RestoreJointAnchors(this);
         world.AddShapes(body, shapes);
         ApplyMass();
         syncedPosition = position;

@@ -31,6 +31,9 @@ public struct DrawItem
     public int LightStart;
 
     public int LightCount;
+
+    /// <summary>Darkens what lies behind it from the view's shadow light.</summary>
+    public bool CastsShadows;
 }
 
 /// <summary>A light as one view sees it, ready for the shader: world position and direction, colour times intensity.</summary>

@@ -29,7 +29,8 @@ public static class Graphics
     /// <summary>
     /// Runs the effects in order: the first reads <paramref name="scene"/>, the last writes
     /// <paramref name="output"/>, and between them the picture passes through the two spare textures in turn.
-    /// The copies are left in <see cref="Commands"/>.
+    /// An effect that only passes the picture on costs no copy unless it is the last. The copies are left in
+    /// <see cref="Commands"/>.
     /// </summary>
     public static void RunEffects(IReadOnlyList<ImageEffect> effects, RenderTexture scene, RenderTexture output, RenderTexture spareA, RenderTexture spareB)
     {
@@ -43,6 +44,13 @@ public static class Graphics
             try { effects[i].Process(source, destination); }
             catch (Exception e) { Guard.Report(e, effects[i]); }
             if (!WroteTo(destination, before)) Queue.Add(new BlitCommand(source, destination, null));
+            var passedOn = Queue.Count == before + 1 && Queue[before] == new BlitCommand(source, destination, null);
+            if (passedOn && !ReferenceEquals(destination, output))
+            {
+                // The next effect reads this one's source instead: a full-screen pass saved.
+                Queue.RemoveAt(before);
+                continue;
+            }
             source = destination;
         }
     }

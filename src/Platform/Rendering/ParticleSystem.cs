@@ -115,7 +115,7 @@ public sealed class ParticleSystem : Renderer
     protected override void OnFrame() => Simulate(Time.FrameTime);
 
     /// <summary>Moves the particles on by <paramref name="seconds"/>, retires the old ones and emits new ones.</summary>
-    internal void Simulate(float seconds)
+    void Simulate(float seconds)
     {
         if (!(seconds > 0f)) return;
         var keep = 1f - Math.Clamp(Drag, 0f, 1f) * seconds;

@@ -23,8 +23,26 @@ public static class Quality
     static ShadowResolution shadowResolution = ShadowResolution.Medium;
     static ShadowProjection shadowProjection = ShadowProjection.StableFit;
 
-    /// <summary>The preset names, lowest first.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["Low", "Medium", "High", "Ultra"];
+    static IReadOnlyList<string> names = ["Low", "Medium", "High", "Ultra"];
+
+    /// <summary>Bones per vertex without a limit.</summary>
+    public const int UnlimitedSkinWeights = 255;
+
+    /// <summary>The preset names, lowest first; the game sets its own. An empty list is refused with a log line.</summary>
+    public static IReadOnlyList<string> Names
+    {
+        get => names;
+        set
+        {
+            if (value is not { Count: > 0 })
+            {
+                Debug.LogError("Quality presets need at least one name; the old ones stay.");
+                return;
+            }
+            names = [.. value];
+            Level = level;
+        }
+    }
 
     /// <summary>Bumped by every change, so the renderer knows to apply them.</summary>
     public static int Version { get; private set; }
@@ -40,8 +58,12 @@ public static class Quality
     /// <summary>0 full-size textures, 1 half, 2 quarter, 3 eighth. Default 0.</summary>
     public static int TextureLimit { get => textureLimit; set => Store(ref textureLimit, Math.Clamp(value, 0, 3)); }
 
-    /// <summary>Bones per vertex: 1, 2 or 4. Default 4.</summary>
-    public static int SkinWeights { get => skinWeights; set => Store(ref skinWeights, value >= 4 ? 4 : value >= 2 ? 2 : 1); }
+    /// <summary>Bones per vertex: 1, 2, 4 or <see cref="UnlimitedSkinWeights"/> (others round down). Default 4.</summary>
+    public static int SkinWeights
+    {
+        get => skinWeights;
+        set => Store(ref skinWeights, value >= UnlimitedSkinWeights ? UnlimitedSkinWeights : value >= 4 ? 4 : value >= 2 ? 2 : 1);
+    }
 
     /// <summary>0 no vsync, 1 every refresh, 2 every second one. Default 1.</summary>
     public static int VSyncCount { get => vSyncCount; set => Store(ref vSyncCount, Math.Clamp(value, 0, 2)); }

@@ -33,9 +33,6 @@ public sealed class Shader
     /// <summary>Letters of a 3D text in their colour, unlit so displays read in the dark.</summary>
     public static readonly Shader Text = Define("Vantor/Text", TransparentQueue, BlendMode.Alpha, lit: false);
 
-    /// <summary>Image effect: the picture as it is.</summary>
-    public static readonly Shader Copy = Define("Vantor/Copy", 0, BlendMode.Opaque, lit: false);
-
     /// <summary>Image effect: blood over the picture, its normal map bending the picture behind it.</summary>
     public static readonly Shader BloodOverlay = Define("Vantor/Blood Overlay", 0, BlendMode.Opaque, lit: false);
 

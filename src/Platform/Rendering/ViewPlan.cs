@@ -88,23 +88,25 @@ public sealed class ViewPlan
             CosInner = MathF.Cos(inner * 0.5f * Rotations.Deg2Rad),
             Important = light.Importance == LightImportance.Important,
         };
-        if (ShadowLight < 0 && light.Type == LightType.Spot && light.Shadows != LightShadows.None) ShadowLight = lightCount;
+        if (ShadowLight < 0 && light.Type == LightType.Spot && light.Shadows != LightShadows.None && Quality.Shadows != ShadowQuality.Disable)
+            ShadowLight = lightCount;
         lightCount++;
     }
 
     internal void AddMesh(Renderer renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 world, Bounds bounds) =>
-        Add(DrawKind.Mesh, renderer, renderer.Object.Layer, mesh, subMesh, material, world, bounds);
+        Add(DrawKind.Mesh, renderer, renderer.Object.Layer, mesh, subMesh, material, world, bounds, renderer.CastShadows);
 
     internal void AddBatch(StaticBatch batch) =>
-        Add(DrawKind.Mesh, null, batch.Layer, batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds);
+        Add(DrawKind.Mesh, null, batch.Layer, batch.Mesh, 0, batch.Material, Matrix4x4.Identity, batch.Bounds, batch.CastShadows);
 
     internal void AddText(TextMesh text, Material material, in Matrix4x4 world, Bounds bounds) =>
-        Add(DrawKind.Text, text, text.Object.Layer, null, 0, material, world, bounds);
+        Add(DrawKind.Text, text, text.Object.Layer, null, 0, material, world, bounds, false);
 
     internal void AddParticles(ParticleSystem particles, Material material, Bounds bounds) =>
-        Add(DrawKind.Particles, particles, particles.Object.Layer, null, 0, material, Matrix4x4.Identity, bounds);
+        Add(DrawKind.Particles, particles, particles.Object.Layer, null, 0, material, Matrix4x4.Identity, bounds, false);
 
-    void Add(DrawKind kind, Renderer? renderer, int layer, Mesh? mesh, int subMesh, Material material, in Matrix4x4 world, Bounds bounds)
+    void Add(DrawKind kind, Renderer? renderer, int layer, Mesh? mesh, int subMesh, Material material, in Matrix4x4 world, Bounds bounds,
+        bool castsShadows)
     {
         // A screen showing this camera's own picture would read the texture being drawn; it is left out of its own view.
         if (Target is not null && Samples(material, Target)) return;
@@ -120,6 +122,7 @@ public sealed class ViewPlan
         item.Depth = View.Depth(bounds.Center);
         item.LightStart = lightIndexCount;
         item.LightCount = 0;
+        item.CastsShadows = castsShadows && material.Shader.Blend == BlendMode.Opaque;
         if (material.Shader.IsLit && lightCount > 0)
         {
             if (lightIndexCount + LightSelection.MaxLightsPerDraw > lightIndices.Length) Array.Resize(ref lightIndices, lightIndices.Length * 2);

@@ -51,8 +51,9 @@ public sealed class EventSystem : Behaviour
     /// <summary>One frame of pointer input at a screen position (bottom-left origin, y up).</summary>
     internal void Process(Vector2 position, bool pressedNow, bool held, bool releasedNow, float wheel)
     {
-        foreach (var canvas in Canvas.All)
-            if (canvas.IsRoot) UiLayout.Update(canvas);
+        var canvases = Canvas.All;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].IsRoot) UiLayout.Update(canvases[i]);
 
         pointer.Delta = hasPosition ? position - pointer.Position : Vector2.Zero;
         pointer.Position = position;

@@ -59,8 +59,10 @@ public sealed class Text : Graphic
         {
             var left = r.X + (r.Width - text.LineWidth(i)) * across;
             var lineTop = top - i * text.LineHeight;
-            foreach (var run in text.Line(i))
+            var runs = text.Line(i);
+            for (var k = 0; k < runs.Count; k++)
             {
+                var run = runs[k];
                 var runColor = run.Color is { } tag ? tag.WithAlpha(tag.A * color.A) : color;
                 list.AddText(rt, new Vector2(left + run.X, lineTop), run.Width, text.LineHeight, run.Text, FontSize, runColor, context);
             }

@@ -20,8 +20,11 @@ public sealed class UiDrawList
     {
         items.Clear();
         OverlayStart = -1;
-        foreach (var canvas in Canvas.All)
+        // An index loop: a foreach over the read-only list would allocate every frame.
+        var canvases = Canvas.All;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.IsRoot) continue;
             if (OverlayStart < 0 && !canvas.DrawsWithCamera) OverlayStart = items.Count;
             UiLayout.Update(canvas);

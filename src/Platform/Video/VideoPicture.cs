@@ -21,7 +21,7 @@ public enum VideoDrawKind
     CameraView,
 }
 
-/// <summary>One step of drawing a frame. Pixel blocks point into <see cref="VideoPicture.Pixels"/>.</summary>
+/// <summary>One step of drawing a frame. A pixel block's pixels come from <see cref="VideoPicture.PixelsOf"/>.</summary>
 public readonly record struct VideoDraw(
     VideoDrawKind Kind,
     VideoRect Area,
@@ -43,9 +43,6 @@ public sealed class VideoPicture
     int pixelCount;
 
     public IReadOnlyList<VideoDraw> Draws => draws;
-
-    /// <summary>Every pixel block of this frame, one after another (see <see cref="VideoDraw.PixelOffset"/>).</summary>
-    public ReadOnlySpan<Color> Pixels => pixels.AsSpan(0, pixelCount);
 
     /// <summary>The pixels of one <see cref="VideoDrawKind.Pixels"/> step, row by row.</summary>
     public ReadOnlySpan<Color> PixelsOf(in VideoDraw draw) => pixels.AsSpan(draw.PixelOffset, draw.PixelColumns * draw.PixelRows);

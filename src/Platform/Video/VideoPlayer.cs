@@ -84,23 +84,14 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>Gets the clip ready; <see cref="IsPrepared"/> turns true a couple of frames later.</summary>
     public void Prepare()
     {
-        if (clip is null)
-        {
-            Debug.LogWarning($"Video player '{DisplayPath}' has no clip to prepare.");
-            return;
-        }
+        if (!CanRun("prepare")) return;
         if (!IsPrepared && prepareLeft == 0) prepareLeft = PrepareFrames;
     }
 
     /// <summary>Plays from where it stands (the start after a stop or the end), preparing first when needed.</summary>
     public void Play()
     {
-        if (clip is null)
-        {
-            Debug.LogWarning($"Video player '{DisplayPath}' has no clip to play.");
-            return;
-        }
-        if (IsPlaying) return;
+        if (!CanRun("play") || IsPlaying) return;
         if (time >= clip.Length) time = 0;
         IsPlaying = true;
         advancedOnFrame = Platform.Time.FrameCount;
@@ -111,7 +102,7 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>Holds the picture and the sound where they are. A player that is not ready yet gets ready and shows its frame.</summary>
     public void Pause()
     {
-        if (clip is null) return;
+        if (clip is null || !IsRunning) return;
         IsPlaying = false;
         if (!IsPrepared) Prepare();
         if (AudioOut is { } audio && audio.IsPlaying) audio.Pause();
@@ -147,6 +138,15 @@ public sealed class VideoPlayer : Behaviour
     }
 
     protected override void OnDisabled() => Stop();
+
+    // A switched-off player gets no frames, so it would wait for ever: refuse, as a switched-off audio source does.
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(clip))]
+    bool CanRun(string what)
+    {
+        if (clip is null) Debug.LogWarning($"Video player '{DisplayPath}' has no clip to {what}.");
+        else if (!IsRunning) Debug.LogWarning($"Video player '{DisplayPath}' is switched off; it cannot {what}.");
+        return clip is not null && IsRunning;
+    }
 
     void Advance(double seconds)
     {

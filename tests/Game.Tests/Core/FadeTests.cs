@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Core;

@@ -180,3 +180,20 @@ public sealed class MessageTests : IDisposable
         Assert.False(Gm.SaveNotification.Object.ActiveSelf);
     }
 }
+
+public sealed class PausedMessageTests
+{
+    [Fact]
+    public void Notifications_stay_on_screen_under_the_pause_menu()
+    {
+        using var level = new HudLevel();
+        HudLevel.Manager.AddMessage("Picked up Battery");
+        level.Host.StepSeconds(0.6f);
+        level.Press(KeyCode.Escape);
+        level.Host.StepSeconds(1f);
+
+        var item = Assert.Single(HudLevel.Shown());
+        Assert.True(HudLevel.Manager.NotificationsPanel.ActiveInHierarchy);
+        Assert.Equal(0.75f, item.Graphic.Get<Image>()!.Alpha);
+    }
+}

@@ -32,6 +32,10 @@ public sealed class RebindingTests : IDisposable
         Assert.Equal(["Use: Press Key", "interactable: False", "Use: F", "interactable: True"], view.Calls);
         Assert.Equal(KeyCode.F, Controller.GetInput("Use"));
         Assert.Equal("F", LevelFixture.StoredKey("Use"));
+        // The Escape belonged to the rebinding for the rest of its frame, so the pause menu leaves it alone.
+        Assert.True(Controller.IsRebinding);
+        level.Host.Step();
+        Assert.False(Controller.IsRebinding);
     }
 
     [Fact]

@@ -28,6 +28,14 @@ public class SoundQualityTests(SoundLibraryFixture library) : IClassFixture<Soun
 
     [Theory]
     [MemberData(nameof(Names))]
+    public void Every_sound_sits_in_the_loudness_range_the_mix_is_built_for(string name)
+    {
+        // A peak alone says little: a bare click can peak high and still be lost under a footstep.
+        Assert.InRange(ClipMeasure.ShortTermLoudness(library[name]), -32, -4);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
     public void One_shots_fade_in_and_out_and_loops_run_into_their_start_without_a_click(string name)
     {
         var clip = library[name];

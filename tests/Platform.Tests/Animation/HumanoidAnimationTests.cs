@@ -12,6 +12,16 @@ public class HumanoidAnimationTests
         public void AttackPlayer() => Strikes++;
     }
 
+    public sealed class LookRight : Behaviour
+    {
+        protected override void OnAnimatorLookAt()
+        {
+            var animator = Get<Animator>()!;
+            animator.SetLookAt(1f, 0.2f, 0.5f, 0.7f, 0.5f);
+            animator.LookAtTarget = new Vector3(5f, 1.7f, 0.2f);
+        }
+    }
+
     static (Host Host, Animator Animator, SkinnedMeshRenderer Body) Rig(AnimatorController controller, HumanoidLook look)
     {
         Animator animator = null!;
@@ -57,6 +67,28 @@ public class HumanoidAnimationTests
     }
 
     [Fact]
+    public void The_body_draws_one_box_a_bone_where_the_bone_is_in_its_colour_and_not_while_switched_off()
+    {
+        var (host, animator, body) = Rig(BodyAnimatorController.Build(), HumanoidLook.Player);
+        using var _ = host;
+        var eye = new SceneObject("Eye") { Tag = Camera.MainCameraTag };
+        eye.Transform.Position = new Vector3(0f, 1f, -4f);
+        eye.Add<Camera>();
+        host.Step();
+
+        DrawItem[] Boxes() => FramePlanner.Current.Plans[0].Items.ToArray().Where(i => i.Renderer == body).ToArray();
+        var boxes = Boxes();
+        Assert.Equal(body.Parts.Count, boxes.Length);
+        var head = body.Transform.Find(HumanoidBones.Head)!;
+        var headBox = Assert.Single(boxes, b => b.Material.Color == HumanoidLook.Player.Skin && Vector3.Distance(b.World.Translation, head.LocalToWorldPoint(new Vector3(0f, 0.11f, 0.01f))) < 1e-3f);
+        Assert.Equal(0.24f, new Vector3(headBox.World.M21, headBox.World.M22, headBox.World.M23).Length(), 3);
+
+        body.Enabled = false;
+        host.Step();
+        Assert.Empty(Boxes());
+    }
+
+    [Fact]
     public void The_body_walks_on_its_flags_and_the_arms_layer_raises_the_arms_over_the_walk()
     {
         var (host, animator, body) = Rig(BodyAnimatorController.Build(), HumanoidLook.Player);
@@ -95,6 +127,19 @@ public class HumanoidAnimationTests
         host.StepSeconds(1.4f);
         Assert.Equal(ZombieClips.WalkStride, body.Transform.Position.Z - start.Z, 2);
         Assert.Equal(0f, body.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Look_at_turns_the_chest_a_little_the_head_more_and_the_eyes_most_towards_the_target()
+    {
+        var (host, animator, body) = Rig(ZombieAnimatorController.Build(), HumanoidLook.Zombie);
+        using var _ = host;
+        HumanoidRig.BindLookAt(animator);
+        body.Object.Add<LookRight>();
+        host.Step(3);
+        float TurnRight(string bone) => Vector3.Dot(Rotations.Forward(body.Transform.Find(bone)!.Rotation), Vector3.UnitX);
+        var (chest, head, eye) = (TurnRight(HumanoidBones.Chest), TurnRight(HumanoidBones.Head), TurnRight(HumanoidBones.LeftEye));
+        Assert.True(chest > 0.05f && head > chest && eye > head, $"chest {chest}, head {head}, eye {eye}");
     }
 
     [Theory]

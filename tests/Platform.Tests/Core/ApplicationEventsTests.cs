@@ -8,10 +8,14 @@ public class ApplicationEventsTests
         protected override void OnApplicationPause(bool paused) => Heard.Add(paused ? "pause" : "resume");
         protected override void OnApplicationQuit() => Heard.Add("quit");
 
+        /// <summary>The worker's part, so a test can wait for the thread pool in real time.</summary>
+        public Task? Work;
+
         public async Task<int> SaveAsync()
         {
             var thread = Environment.CurrentManagedThreadId;
-            await Worker.Run(() => Thread.SpinWait(10));
+            Work = Worker.Run(() => Thread.SpinWait(10));
+            await Work;
             Heard.Add(Environment.CurrentManagedThreadId == thread ? "resumed on frame thread" : "resumed elsewhere");
             return thread;
         }
@@ -36,6 +40,8 @@ public class ApplicationEventsTests
         Listener listener = null!;
         using var host = Host.WithScene(_ => listener = new SceneObject("L").Add<Listener>());
         var task = listener.SaveAsync();
+        // A busy thread pool may start the worker late; frames alone would race it.
+        Assert.True(SpinWait.SpinUntil(() => listener.Work!.IsCompleted, TimeSpan.FromSeconds(30)));
         host.StepUntil(() => task.IsCompleted, maxFrames: 600);
         Assert.Equal(["resumed on frame thread"], listener.Heard);
     }

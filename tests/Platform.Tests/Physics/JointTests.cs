@@ -93,7 +93,7 @@ public class JointTests
     }
 
     [Fact]
-    public void A_ragdoll_chain_hangs_from_its_joints_within_the_swing_cone_and_bones_do_not_collide()
+    public void A_ragdoll_skeleton_hangs_from_its_joints_within_the_swing_cone_and_bones_do_not_collide()
     {
         var bones = new List<RigidBody>();
         var journals = new List<PhysicsJournal>();
@@ -102,8 +102,9 @@ public class JointTests
             RigidBody? parent = null;
             for (var i = 0; i < 3; i++)
             {
-                // Capsule bones laid out sideways, overlapping at the joints; gravity swings them down.
-                var bone = new SceneObject("Bone" + i).Add<CapsuleCollider>();
+                // Capsule bones laid out sideways, each the child of the one before as in a skeleton, overlapping at
+                // the joints; gravity swings them down.
+                var bone = (parent is null ? new SceneObject("Bone0") : new SceneObject("Bone" + i, parent.Transform)).Add<CapsuleCollider>();
                 bone.Direction = CapsuleAxis.X;
                 bone.Radius = 0.1f;
                 bone.Height = 0.6f;
@@ -163,5 +164,74 @@ public class JointTests
         using var host = Host.WithScene(_ => new SceneObject("Loose").Add<HingeJoint>());
         host.Step(3);
         Assert.Single(host.LogTexts(LogLevel.Warning), t => t.Contains("needs a rigid body", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Bones_that_turn_from_kinematic_triggers_into_solid_bodies_stay_joined_at_their_anchors()
+    {
+        // Each bone's origin is its joint and its capsule lies beside it, so its centre of mass moves when it turns solid.
+        var bones = new List<RigidBody>();
+        using var host = Host.WithScene(_ =>
+        {
+            RigidBody? parent = null;
+            for (var i = 0; i < 3; i++)
+            {
+                var bone = (parent is null ? new SceneObject("Bone0") : new SceneObject("Bone" + i, parent.Transform)).Add<CapsuleCollider>();
+                bone.Direction = CapsuleAxis.X;
+                bone.Radius = 0.1f;
+                bone.Height = 0.5f;
+                bone.Center = new Vector3(0.25f, 0f, 0f);
+                bone.IsTrigger = true;
+                bone.Transform.Position = new Vector3(0.5f * i, 3f, 0f);
+                var body = bone.Object.Add<RigidBody>();
+                body.IsKinematic = true;
+                var joint = bone.Object.Add<RagdollJoint>();
+                joint.ConnectedBody = parent;
+                joint.SwingLimit = 90f;
+                bones.Add(body);
+                parent = body;
+            }
+        }, frameDelta: 0.02f);
+        host.Step(5);
+        foreach (var body in bones)
+        {
+            body.Colliders[0].IsTrigger = false;
+            body.IsKinematic = false;
+        }
+        host.StepSeconds(2f);
+        Assert.True(bones[0].Transform.Position.Y > 2.99f && bones[0].Transform.Position.Y < 3.01f, $"root at {bones[0].Transform.Position}");
+        for (var i = 1; i < bones.Count; i++)
+        {
+            var gap = Vector3.Distance(bones[i - 1].Transform.LocalToWorldPoint(new Vector3(0.5f, 0f, 0f)), bones[i].Transform.Position);
+            Assert.True(gap < 0.02f, $"joint {i} apart by {gap}");
+        }
+    }
+
+    [Fact]
+    public void Extreme_joint_settings_are_clamped_or_held_and_never_break_the_step()
+    {
+        RagdollJoint shut = null!;
+        HingeJoint reversed = null!;
+        using var host = Host.WithScene(_ =>
+        {
+            // A cone of zero is not something the solver can hold: it becomes the narrowest it can.
+            shut = Level.Crate("Shut", new Vector3(0f, 3f, 0f)).Object.Add<RagdollJoint>();
+            shut.SwingLimit = 0f;
+            shut.TwistMin = 10f;
+            shut.TwistMax = -10f;
+            var spun = Level.Crate("Spun", new Vector3(3f, 3f, 0f));
+            reversed = spun.Object.Add<HingeJoint>();
+            reversed.UseLimits = true;
+            reversed.Limits = new JointLimits(20f, -20f);
+            reversed.UseMotor = true;
+            reversed.Motor = new JointMotor(-90f, -3f);
+            Level.Crate("Welded", new Vector3(6f, 3f, 0f)).Object.Add<FixedJoint>().ConnectedBody = spun;
+        }, frameDelta: 0.02f);
+        host.Step(50);
+        Assert.Equal(1f, shut.SwingLimit);
+        Assert.True(shut.IsActive && reversed.IsActive);
+        // Reversed limits hold the hinge at their middle; a negative motor force is none.
+        Assert.Equal(0f, reversed.Motor.Force);
+        Assert.Equal(0f, reversed.Angle, 1f);
     }
 }

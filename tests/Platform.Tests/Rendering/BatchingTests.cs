@@ -57,6 +57,18 @@ public class BatchingTests
     }
 
     [Fact]
+    public void A_merged_wall_out_of_view_is_not_visible_though_its_batch_is_drawn()
+    {
+        using var host = Level(10, out var walls, out _, out _);
+        // A narrow lens from 14 m away sees about two metres of the row of walls round its middle.
+        Camera.Main!.FieldOfView = 5f;
+        host.Step();
+        Assert.Equal(2, FramePlanner.Current.Plans[0].Items.Length);
+        Assert.True(walls[4].IsVisible && walls[5].IsVisible);
+        Assert.False(walls[0].IsVisible || walls[9].IsVisible);
+    }
+
+    [Fact]
     public void Merged_geometry_lies_where_each_wall_stood_and_a_mirrored_wall_still_faces_out()
     {
         var wall = Primitives.Box(Vector3.One);

@@ -17,7 +17,7 @@ public class EffectsAndParticlesTests
     }
 
     [Fact]
-    public void Effects_pass_the_picture_along_through_the_spare_textures_to_the_output()
+    public void Effects_pass_the_picture_along_through_the_spare_textures_and_one_that_changes_nothing_costs_no_copy()
     {
         Tint first = null!, last = null!;
         using var host = Host.WithScene(_ =>
@@ -36,7 +36,7 @@ public class EffectsAndParticlesTests
         Graphics.RunEffects(effects, scene, output, a, b);
         var copies = Graphics.Commands;
         Assert.Equal(
-            [(scene, a, first.Material), (a, b, null), (b, output, last.Material)],
+            [(scene, a, first.Material), (a, output, last.Material)],
             copies.Select(c => (c.Source, c.Destination, c.Material)));
     }
 
@@ -46,7 +46,7 @@ public class EffectsAndParticlesTests
         var fade = SceneObject.CreateTemplate("Fade").Add<ScreenFade>();
         RenderTexture src = new(8, 8), dst = new(8, 8);
         Graphics.RunEffects([fade], src, dst, new(8, 8), new(8, 8));
-        Assert.Null(Assert.Single(Graphics.Commands).Material);
+        Assert.Equal(new BlitCommand(src, dst, null), Assert.Single(Graphics.Commands));   // the last effect still writes the output
         fade.Amount = 1f;
         Graphics.RunEffects([fade], src, dst, new(8, 8), new(8, 8));
         var material = Assert.Single(Graphics.Commands).Material!;

@@ -211,6 +211,22 @@ public class VideoPlayerTests
         Assert.Equal(2, rig.Host.LogTexts(LogLevel.Warning).Count());
     }
 
+    [Fact]
+    public void A_switched_off_player_refuses_to_play_and_switching_off_stops_it()
+    {
+        using var rig = new Rig(2, withSound: true);
+        rig.Player.Play();
+        rig.Host.Step(10);
+
+        rig.Player.Enabled = false;
+        Assert.False(rig.Player.IsPlaying || rig.Audio.IsPlaying);
+        rig.Player.Play();
+        rig.Host.Step(3);
+
+        Assert.False(rig.Player.IsPlaying || rig.Player.IsPrepared);
+        Assert.Single(rig.Host.LogTexts(LogLevel.Warning), t => t.Contains("switched off", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0.0, 10L)]
     [InlineData(-30.0, 10L)]

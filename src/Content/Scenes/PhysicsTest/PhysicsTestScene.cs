@@ -20,7 +20,14 @@ internal static class PhysicsTestScene
         caption.Lines = ["PHYSICS TEST", "stairs, steep ramp, motor door, crate stack, ball and trigger lamp, scripted walker"];
         Solid("Floor", new Vector3(0f, -0.5f, 3f), new Vector3(24f, 1f, 18f), new Color(0.18f, 0.17f, 0.16f, 1f));
         Stairs();
-        Solid("SteepRamp", new Vector3(-2.5f, 1f, 6f), new Vector3(2f, 0.3f, 4f), new Color(0.5f, 0.45f, 0.4f, 1f), Rotations.AngleAxis(-60f, Vector3.UnitX)).Label = "60° ramp";
+        Solid("SteepRamp", new Vector3(-2.5f, 1f, 6f), new Vector3(2f, 0.3f, 4f), new Color(0.5f, 0.45f, 0.4f, 1f), Rotations.AngleAxis(-60f, Vector3.UnitX));
+        // The slab stands nearly upright to the camera: its sign floats above it rather than inside it.
+        var sign = new SceneObject("RampSign").Add<DebugShape>();
+        sign.Kind = DebugShapeKind.Text3D;
+        sign.Size = Vector3.Zero;
+        sign.Transform.Position = new Vector3(-2.5f, 3.2f, 6f);
+        sign.Color = new Color(0.8f, 0.75f, 0.7f, 1f);
+        sign.Label = "60° ramp";
         Door();
         CrateStack();
         BallAndLamp();

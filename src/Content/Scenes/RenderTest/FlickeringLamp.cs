@@ -47,6 +47,6 @@ public sealed class FlickeringLamp : Behaviour
             level = 0.02f;
         }
         Light.Intensity = Intensity * level;
-        if (Bulb is { } bulb) bulb.Material.SetColor(ShaderProperties.EmissionColor, Glow * (0.15f + 1.1f * level));
+        if (Bulb != null) Bulb.Material.SetColor(ShaderProperties.EmissionColor, Glow * (0.15f + 1.1f * level));
     }
 }

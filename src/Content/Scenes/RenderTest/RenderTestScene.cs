@@ -7,8 +7,8 @@ namespace Vantor.Content;
 /// A dark corridor opening into a room, to look at the renderer: plaster walls, a plank floor and a concrete
 /// ceiling as merged level geometry, the torch beam from a slowly panning eye, a failing ceiling lamp, a
 /// television showing a security camera's view, a blood splat on the wall, dust in the air, a keypad display,
-/// an outlined crate, a held torch drawn by the arms camera, blood over the screen (B toggles it) and old-film
-/// grain with darkened corners.
+/// an outlined crate, a held torch drawn by the arms camera, blood over the screen and old-film grain with
+/// darkened corners. B toggles the blood, F fades to black, S shows a scope.
 /// </summary>
 internal static class RenderTestScene
 {
@@ -34,10 +34,10 @@ internal static class RenderTestScene
 
     sealed class Surfaces
     {
-        public readonly Material Plaster = Surface("Plaster", ProceduralTextures.Plaster(), 0.5f, new Color(0.9f, 0.88f, 0.82f), 0.15f);
-        public readonly Material Planks = Surface("Planks", ProceduralTextures.Planks(), 0.8f, Color.White, 0.35f);
-        public readonly Material Concrete = Surface("Concrete", ProceduralTextures.Concrete(), 0.5f, Color.White, 0.05f);
-        public readonly Material Crate = Surface("Crate", ProceduralTextures.Planks(128), 1.6f, new Color(0.85f, 0.75f, 0.6f), 0.2f);
+        public readonly Material Plaster = Surface("Plaster", Picture("textures/plaster"), 0.5f, new Color(0.9f, 0.88f, 0.82f), 0.15f);
+        public readonly Material Planks = Surface("Planks", Picture("textures/wood_planks"), 0.8f, Color.White, 0.35f);
+        public readonly Material Concrete = Surface("Concrete", Picture("textures/concrete"), 0.5f, Color.White, 0.05f);
+        public readonly Material Crate = Surface("Crate", Picture("textures/wood_planks"), 1.6f, new Color(0.95f, 0.8f, 0.55f), 0.2f);
         public readonly Material DarkMetal = Surface("Dark Metal", Texture2D.White, 1f, new Color(0.08f, 0.08f, 0.09f), 0.7f);
         public readonly Material Steel = Surface("Steel", Texture2D.White, 1f, new Color(0.35f, 0.36f, 0.38f), 0.8f);
 
@@ -200,11 +200,19 @@ internal static class RenderTestScene
         head.Transform.LocalPosition = new Vector3(0, 0.14f, 0);
         var headRenderer = head.Add<MeshRenderer>();
         headRenderer.Mesh = Primitives.Cylinder(0.04f, 0.05f, 16);
-        headRenderer.SharedMaterial = s.Steel;
+        headRenderer.SharedMaterial = s.DarkMetal;
+        headRenderer.Material.Color = new Color(0.22f, 0.22f, 0.24f);
+        var lens = new SceneObject("Torch Lens", head.Transform) { Layer = ArmsLayer };
+        lens.Transform.LocalPosition = new Vector3(0, 0.026f, 0);
+        var lensRenderer = lens.Add<MeshRenderer>();
+        lensRenderer.Mesh = Primitives.Cylinder(0.034f, 0.004f, 16);
+        lensRenderer.SharedMaterial = s.DarkMetal;
+        lensRenderer.Material.EnableKeyword(ShaderProperties.EmissionKeyword);
+        lensRenderer.Material.SetColor(ShaderProperties.EmissionColor, new Color(1f, 0.95f, 0.8f));
         // The held item is lit by a small light of its own, as the world's lights are not on its layer's side of the wall.
         var fill = new SceneObject("Hand Fill", eye.Transform).Add<Light>();
-        fill.Transform.LocalPosition = new Vector3(0.1f, 0.1f, 0.1f);
-        fill.Intensity = 0.35f;
+        fill.Transform.LocalPosition = new Vector3(-0.05f, 0.15f, 0.2f);
+        fill.Intensity = 0.5f;
         fill.Range = 1.2f;
         fill.CullingMask = LayerMask.Nothing.With(ArmsLayer);
         return camera;
@@ -246,17 +254,26 @@ internal static class RenderTestScene
 
     static void Effects(Camera eye)
     {
-        var (blood, bump) = ProceduralTextures.ScreenBlood();
-        var overlay = eye.Object.Add<BloodOverlayEffect>();
-        overlay.Blood = blood;
-        overlay.Bump = bump;
-        overlay.Amount = 0.5f;
+        var overlay = eye.Object.Add<CameraBloodEffect>();
+        overlay.bloodShader = Shader.BloodOverlay;
+        overlay.bloodTexture = Picture("textures/blood_overlay");
+        overlay.bloodNormalMap = Picture("textures/blood_overlay_bump");
+        overlay.bloodAmount = 0.5f;
         var film = eye.Object.Add<OldFilmEffect>();
         film.Distortion = 0.35f;
         film.Grain = 0.25f;
         film.Vignette = 0.45f;
-        eye.Object.Add<ScreenFade>();
+        var scope = new SceneObject("Scope").Add<FullScreenTexture>();
+        scope.Texture = Picture("textures/scope");
+        scope.Enabled = false;
+        var keys = new SceneObject("Keys").Add<RenderTestKeys>();
+        keys.Blood = overlay;
+        keys.Fade = eye.Object.Add<ScreenFade>();
+        keys.Scope = scope;
     }
+
+    /// <summary>A picture from the asset library; a missing one is logged there and white stands in.</summary>
+    static Texture2D Picture(string name) => Resources.Load<Texture2D>(name) ?? Texture2D.White;
 
     static MeshRenderer Block(SceneObject parent, string name, Vector3 position, Vector3 size, Material material, Mesh? mesh = null, bool isStatic = true)
     {
@@ -284,7 +301,7 @@ internal static class RenderTestScene
 
     static Material BloodDecal => bloodDecal ??= new Material(Shader.Decal, "Blood Decal")
     {
-        MainTexture = ProceduralTextures.BloodSplat(),
+        MainTexture = Picture("textures/blood"),
         Color = new Color(0.8f, 0.8f, 0.8f),
     };
 }

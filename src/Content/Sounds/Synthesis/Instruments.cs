@@ -16,7 +16,7 @@ internal static class Instruments
         {
             if (hz * ratio > Synth.Rate * 0.4f) continue;
             // Higher tines are shorter and ring out sooner.
-            Signal.Add(into, Oscillator.Ringing(hz * ratio, gain * velocity, decay * MathF.Min(1f, 600f / hz + 0.4f)), at);
+            Oscillator.AddRinging(into, at, hz * ratio, gain * velocity, decay * MathF.Min(1f, 600f / hz + 0.4f));
         }
     }
 

@@ -50,13 +50,14 @@ internal static class Oscillator
     }
 
     /// <summary>
-    /// A sine dying away by <paramref name="decay"/> seconds to -60 dB, after a one-millisecond rise: a struck
-    /// partial in a single pass (a rotation that shrinks a little every sample). Only as long as it is heard.
+    /// Adds, from <paramref name="at"/> seconds, a sine dying away by <paramref name="decay"/> seconds to -60 dB after
+    /// a one-millisecond rise: a struck partial in a single pass (a rotation that shrinks a little every sample),
+    /// written straight into the mix and cut where the mix ends.
     /// </summary>
-    public static float[] Ringing(float hz, float amplitude, float decay)
+    public static void AddRinging(float[] into, float at, float hz, float amplitude, float decay)
     {
-        var frames = Synth.Frames(decay);
-        var x = new float[frames];
+        var offset = Synth.Frames(at);
+        var frames = Math.Min(Synth.Frames(decay), into.Length - offset);
         var r = MathF.Exp(-6.9078f / (MathF.Max(decay, 1e-3f) * Synth.Rate));
         var w = Synth.TwoPi * hz / Synth.Rate;
         var c = r * MathF.Cos(w);
@@ -65,12 +66,11 @@ internal static class Oscillator
         var rise = Synth.Frames(0.001f);
         for (var i = 0; i < frames; i++)
         {
-            x[i] = i < rise ? im * i / rise : im;
+            into[offset + i] += i < rise ? im * i / rise : im;
             var nre = re * c - im * s;
             im = re * s + im * c;
             re = nre;
         }
-        return x;
     }
 
     /// <summary>A sine at a fixed pitch, cheaply by rotation (no per-sample sine).</summary>

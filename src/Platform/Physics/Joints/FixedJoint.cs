@@ -9,7 +9,7 @@ public sealed class FixedJoint : Joint
 {
     private protected override void Build(PhysicsWorld w, JBody connected, JBody own, Vector3 worldAnchor, Vector3 worldAxis)
     {
-        Add(w.Jitter.CreateConstraint<BallSocket>(connected, own)).Initialize(worldAnchor);
+        AddSocket(w, connected, own, worldAnchor);
         Add(w.Jitter.CreateConstraint<FixedAngle>(connected, own)).Initialize();
     }
 }

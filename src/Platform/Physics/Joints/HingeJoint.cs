@@ -101,8 +101,7 @@ public sealed class HingeJoint : Joint
 
     private protected override void Build(PhysicsWorld w, JBody connected, JBody own, Vector3 worldAnchor, Vector3 worldAxis)
     {
-        var socket = Add(w.Jitter.CreateConstraint<BallSocket>(connected, own));
-        socket.Initialize(worldAnchor);
+        AddSocket(w, connected, own, worldAnchor);
         hinge = Add(w.Jitter.CreateConstraint<HingeAngle>(connected, own));
         hinge.Initialize(worldAxis, AngularLimit.Full);
         drive = Add(w.Jitter.CreateConstraint<AngularMotor>(connected, own));

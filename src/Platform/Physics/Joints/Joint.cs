@@ -18,6 +18,9 @@ public abstract class Joint : Component
 
     internal PhysicsWorld? world;
     readonly List<Constraint> constraints = new(3);
+    BallSocket? socket;
+    Vector3 pinnedAnchor1;
+    Vector3 pinnedAnchor2;
     JBody? builtOwn;
     JBody? builtConnected;
     RigidBody? joinedWith;
@@ -78,13 +81,35 @@ public abstract class Joint : Component
 
     private protected RigidBody? OwnBody { get; private set; }
 
-    /// <summary>The world axis at the time the joint was made (it turns with this body afterwards).</summary>
-    private protected Vector3 BuiltAxis { get; private set; }
-
     private protected T Add<T>(T constraint) where T : Constraint
     {
         constraints.Add(constraint);
         return constraint;
+    }
+
+    /// <summary>The pivot every joint kind has: both bodies keep the anchor point in common.</summary>
+    private protected void AddSocket(PhysicsWorld w, JBody connected, JBody own, Vector3 worldAnchor)
+    {
+        socket = Add(w.Jitter.CreateConstraint<BallSocket>(connected, own));
+        socket.Initialize(worldAnchor);
+    }
+
+    /// <summary>
+    /// A body's centre of mass is about to move (its colliders changed): the pivot is remembered in the world so
+    /// <see cref="RestoreAnchors"/> can put it back where it was, not where the old centre would carry it.
+    /// </summary>
+    internal void PinAnchors()
+    {
+        if (socket is null) return;
+        pinnedAnchor1 = socket.Anchor1;
+        pinnedAnchor2 = socket.Anchor2;
+    }
+
+    internal void RestoreAnchors()
+    {
+        if (socket is null) return;
+        socket.Anchor1 = pinnedAnchor1;
+        socket.Anchor2 = pinnedAnchor2;
     }
 
     /// <summary>Creates the constraints between the two Jitter bodies at the current pose.</summary>
@@ -132,8 +157,7 @@ public abstract class Joint : Component
         OwnBody = own;
         builtOwn = ownBody;
         builtConnected = connected;
-        BuiltAxis = Vector3.Normalize(Transform.LocalToWorldDirection(axis));
-        Build(world!, connected, ownBody, Transform.LocalToWorldPoint(anchor), BuiltAxis);
+        Build(world!, connected, ownBody, Transform.LocalToWorldPoint(anchor), Vector3.Normalize(Transform.LocalToWorldDirection(axis)));
         if (enableCollision || connectedBody is null) return;
         joinedWith = connectedBody;
         world!.Filter.Join(own, joinedWith);
@@ -149,6 +173,7 @@ public abstract class Joint : Component
         if (joinedWith is not null) w.Filter.Unjoin(OwnBody!, joinedWith);
         joinedWith = null;
         builtOwn = builtConnected = null;
+        socket = null;
         Cleared();
     }
 

@@ -16,14 +16,14 @@ public sealed class RagdollJoint : Joint
     [Authored] float twistMin = -30f;
     [Authored] float twistMax = 30f;
 
-    /// <summary>Degrees the bone may lean away from its rest direction, 0 to 179. Default 45.</summary>
+    /// <summary>Degrees the bone may lean away from its rest direction, 1 to 179 (the solver has no fixed cone). Default 45.</summary>
     public float SwingLimit
     {
         get => swingLimit;
         set
         {
             Drop();
-            swingLimit = Math.Clamp(ShapeLimits.Checked(value, swingLimit, "Swing limit", this), 0f, 179f);
+            swingLimit = Math.Clamp(ShapeLimits.Checked(value, swingLimit, "Swing limit", this), 1f, 179f);
         }
     }
 
@@ -51,7 +51,7 @@ public sealed class RagdollJoint : Joint
 
     private protected override void Build(PhysicsWorld w, JBody connected, JBody own, Vector3 worldAnchor, Vector3 worldAxis)
     {
-        Add(w.Jitter.CreateConstraint<BallSocket>(connected, own)).Initialize(worldAnchor);
+        AddSocket(w, connected, own, worldAnchor);
         Add(w.Jitter.CreateConstraint<ConeLimit>(connected, own)).Initialize(worldAxis, AngularLimit.FromDegree(0f, swingLimit));
         var twist = new AngularLimit(JAngle.FromDegree(twistMin), JAngle.FromDegree(twistMax));
         Add(w.Jitter.CreateConstraint<TwistAngle>(connected, own)).Initialize(worldAxis, worldAxis, twist);

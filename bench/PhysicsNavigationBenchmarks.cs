@@ -10,7 +10,7 @@ namespace Vantor.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class NavigationBenchmarks
+public class PhysicsNavigationBenchmarks
 {
     readonly NavPath path = new();
     NavMesh mesh = null!;

@@ -6,7 +6,7 @@ namespace Vantor.Content.Hud;
 /// The HUD's pictures as sprite resources: the mouse buttons by key name ("Mouse0", "Mouse1", "Mouse2"), as
 /// the prompts ask for them, the warning sign and the crosshairs. Their textures are PNGs under assets/hud.
 /// </summary>
-internal static class HudSprites
+internal static class HudPictures
 {
     public const string Warning = "Warning";
     public const string Pickup = "Pickup";
