@@ -14,18 +14,18 @@ internal static class PlayerBody
     public static BodyAnimator Create(SceneObject player)
     {
         var body = new SceneObject("Body", player.Transform);
-        body.Transform.LocalPosition = new Vector3(0f, -1f, -0.22f);
+        body.Transform.LocalPosition = new Vector3(0f, -1f, -0.08f);
         var rig = HumanoidRig.Build("Rig", HumanoidLook.Player, body.Transform);
         rig.Parts.RemoveAll(part => part.Bone != null && Headless.Contains(part.Bone.Object.Name));
         rig.Object.Add<Animator>().Controller = BodyAnimatorController.Build();
 
         var animator = body.Add<BodyAnimator>();
         animator.MiddleSpine = rig.Transform.Find(HumanoidBones.Spine)!;
-        animator.runningOffset = new Vector3(0f, -1f, -0.32f);
-        animator.crouchOffset = new Vector3(0f, -0.95f, -0.3f);
-        animator.jumpOffset = new Vector3(0f, -1f, -0.3f);
+        animator.runningOffset = new Vector3(0f, -1f, -0.18f);
+        animator.crouchOffset = new Vector3(0f, -0.95f, -0.16f);
+        animator.jumpOffset = new Vector3(0f, -1f, -0.16f);
         animator.proneOffset = new Vector3(0f, -1.25f, -0.8f);
-        animator.turnOffset = new Vector3(0f, -1f, -0.28f);
+        animator.turnOffset = new Vector3(0f, -1f, -0.14f);
         animator.proneDisableBody = true;
         return animator;
     }

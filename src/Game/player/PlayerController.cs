@@ -149,7 +149,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>, IPla
             armsAnimations.WrapMode = WrapMode.Loop;
             armsAnimations.Stop();
         }
-        switcher = FindAll<IFreeHands>().FirstOrDefault();
+        switcher = scriptManager != null ? scriptManager.bl_ItemSwitcher as IFreeHands : null;
         currentPosition = lastPosition = Transform.Position;
         highestPoint = currentPosition.Y;
     }
