@@ -51,9 +51,6 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>Every enabled camera on an active object, in no set order.</summary>
-    public static IReadOnlyList<Camera> All => RenderRegistry.Cameras;
-
     /// <summary>The pixels the camera fills: its target's, or the window's.</summary>
     public int PixelWidth => Target is { } t ? t.Width : Display.Width;
 

@@ -17,8 +17,6 @@ internal sealed class StaticBatcher
     readonly List<StaticBatch> batches = new();
     bool dirty;
 
-    public int MemberCount => members.Count;
-
     /// <summary>The merged meshes, merged again first when a member came, went or changed material.</summary>
     public IReadOnlyList<StaticBatch> Batches
     {
