@@ -60,8 +60,8 @@ internal static class AssetGalleryScene
         Block(room, "Tiled Patch", new Vector3(-1.5f, 0.005f, 2.4f), new Vector3(2f, 0.01f, 1.6f), "tiles");
         Block(room, "Rug", new Vector3(0.9f, 0.005f, 1.2f), new Vector3(3f, 0.01f, 1.6f), "carpet");
         Block(room, "Dirt Patch", new Vector3(-3.6f, 0.005f, 2.7f), new Vector3(1.6f, 0.01f, 1.6f), "dirt");
-        foreach (var (x, z) in new[] { (-3f, 3.5f), (0.5f, 3.6f), (3.5f, 3.2f), (0.5f, 0.6f), (-3f, 0.8f) })
-            PropKit.PointLight(room, "Ceiling Light", new Vector3(x, 3.05f, z), "#FFF1DC", 1.1f, 7f);
+        foreach (var (x, z) in new[] { (-2.8f, 2.4f), (0.6f, 2.6f), (3.4f, 2.8f) })
+            PropKit.PointLight(room, "Ceiling Light", new Vector3(x, 3.05f, z), "#FFF1DC", 1.3f, 8f);
     }
 
     /// <summary>Against the back wall: a door, keypad, shelves, fuse box, lever, valve, drawers, cupboard and ladder.</summary>
