@@ -1,12 +1,13 @@
-using System.Numerics;
 using Quellmark.Configuration;
 using Vantor.Content.Hud;
+using Vantor.Content.Levels.House;
+using Vantor.Content.Player;
 using Vantor.Platform;
 
 namespace Vantor.Content.Levels;
 
 /// <summary>
-/// The Sandbox test level: a room, a free-look stand-in player, the level's manager object and the full HUD,
+/// The Sandbox test level: the house, the player, the level's manager object and the full HUD,
 /// with debug keys for every HUD operation (see <see cref="SandboxDebugKeys"/>).
 /// </summary>
 internal static class SandboxLevel
@@ -18,7 +19,7 @@ internal static class SandboxLevel
     /// <summary>Builds the level into the scene being built and returns its manager.</summary>
     public static Vantor_GameManager BuildLevel()
     {
-        SandboxProps.Room();
+        HouseLevel.Build();
         new SceneObject("DefaultTimeScale").Add<DefaultTimeScale>();
 
         var managerObject = new SceneObject("GameManager");
@@ -30,15 +31,9 @@ internal static class SandboxLevel
         var icons = managerObject.Add<FloatingIconManager>();
         managerObject.Add<SandboxDebugKeys>();
 
-        var player = PlaceholderScenes.AddCamera(new Vector3(0, 1.6f, -3f), new Vector3(0, 1.2f, 1.5f));
-        player.Object.Name = "Player";
-        player.Object.Add<SandboxLook>();
-        var registry = player.Object.Add<ScriptManager>();
-        registry.m_GameManager = gm;
-        registry.m_InputController = bindings;
-        registry.MainCamera = player;
+        var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);
         gm.Player = player.Object;
-        SandboxProps.Build(icons, player);
+        SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
 
         HudBuilder.Build(gm, bindings, new HudScenes(Menu: "MainMenu", Next: "MainMenu"));
         return gm;

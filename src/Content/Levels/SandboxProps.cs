@@ -6,30 +6,6 @@ namespace Vantor.Content.Levels;
 /// <summary>The Sandbox's showcase objects: pickups that get floating icons, and a door with a title and an outline.</summary>
 internal static class SandboxProps
 {
-    /// <summary>An 8×8 m room of lit boxes with two lamps (debug shapes would draw over the HUD).</summary>
-    public static void Room()
-    {
-        var stone = new Color(0.42f, 0.4f, 0.37f);
-        Prop("Floor", new Vector3(0f, -0.05f, 0f), new Vector3(8f, 0.1f, 8f), new Color(0.3f, 0.27f, 0.24f));
-        Prop("Ceiling", new Vector3(0f, 3.05f, 0f), new Vector3(8f, 0.1f, 8f), new Color(0.2f, 0.2f, 0.2f));
-        Prop("WallNorth", new Vector3(0f, 1.5f, 4f), new Vector3(8f, 3f, 0.2f), stone);
-        Prop("WallSouth", new Vector3(0f, 1.5f, -4f), new Vector3(8f, 3f, 0.2f), stone);
-        Prop("WallWest", new Vector3(-4f, 1.5f, 0f), new Vector3(0.2f, 3f, 8f), stone);
-        Prop("WallEast", new Vector3(4f, 1.5f, 0f), new Vector3(0.2f, 3f, 8f), stone);
-        Prop("Crate", new Vector3(1.8f, 0.5f, 1.5f), new Vector3(1f, 1f, 1f), new Color(0.45f, 0.3f, 0.15f));
-        Lamp("LampNear", new Vector3(0f, 2.6f, -1.5f), 2.2f);
-        Lamp("LampFar", new Vector3(1.5f, 2.6f, 2.5f), 1.6f);
-    }
-
-    static void Lamp(string name, Vector3 position, float intensity)
-    {
-        var light = new SceneObject(name).Add<Light>();
-        light.Transform.Position = position;
-        light.Color = new Color(1f, 0.86f, 0.66f);
-        light.Intensity = intensity;
-        light.Range = 9f;
-    }
-
     public static void Build(FloatingIconManager icons, Camera eye)
     {
         icons.FloatingIcons.Add(Prop("Battery", new Vector3(-0.6f, 1.0f, -1.2f), new Vector3(0.15f, 0.25f, 0.15f), new Color(0.75f, 0.65f, 0.2f)));

@@ -17,11 +17,14 @@ public static class PlayerTemplate
     /// <summary>What the player stands on and bumps its head against: everything solid but itself.</summary>
     public static LayerMask SolidMask => LayerMask.Everything.Without(PlayerLayer).Without(Layers.IgnoreRaycast);
 
-    /// <summary>Builds the player in the scene being built, standing at <paramref name="position"/> facing <paramref name="yaw"/> degrees.</summary>
-    public static PlayerController Create(Vector3 position, float yaw = 0f, Transform? parent = null)
+    /// <summary>
+    /// Builds the player in the scene being built, standing at <paramref name="position"/> facing
+    /// <paramref name="yaw"/> degrees, with its registry pointing at the level's bindings and manager.
+    /// </summary>
+    public static PlayerController Create(Vector3 position, float yaw, InputController bindings, Vantor_GameManager? manager)
     {
         Layers.Define(PlayerLayer, PlayerLayerName);
-        var root = parent == null ? new SceneObject("Player") : new SceneObject("Player", parent);
+        var root = new SceneObject("Player");
         root.Tag = WaterTrigger.PlayerTag;
         root.Layer = PlayerLayer;
         root.Transform.Position = position;
@@ -52,11 +55,18 @@ public static class PlayerTemplate
         arms.Object.Add<DelayEffect>();
         arms.Object.Add<StabilizeKickback>();
 
+        PlayerBody.Create(root);
         var feet = Child(root, "Feet", new Vector3(0f, -0.9f, 0f));
         var steps = feet.Object.Add<AudioSource>();
 
+        var registry = root.Add<ScriptManager>();
+        registry.m_InputController = bindings;
+        registry.m_GameManager = manager!;
+        registry.MainCamera = camera;
+
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;
+        controller.scriptManager = registry;
         controller.cameraGO = holder;
         controller.cameraAnimations = bobClips;
         controller.fallEffect = tilt;
@@ -75,6 +85,7 @@ public static class PlayerTemplate
         footsteps.m_Footsteps = FootstepTable.Build();
 
         var health = root.Add<HealthManager>();
+        health.scriptManager = registry;
         health.lowHealthSettings = true;
         health.lowWalkSpeed = 2.5f;
         health.lowRunSpeed = 3.5f;
@@ -109,13 +120,15 @@ public static class PlayerTemplate
         var torch = camera.Object.Add<Light>();
         torch.Type = LightType.Spot;
         torch.Color = new Color(1f, 0.9f, 0.75f, 1f);
-        torch.Intensity = 1.8f;
-        torch.Range = 16f;
-        torch.SpotAngle = 48f;
-        torch.InnerSpotAngle = 22f;
+        torch.Intensity = 2.6f;
+        torch.Range = 18f;
+        torch.SpotAngle = 55f;
+        torch.InnerSpotAngle = 28f;
         torch.Importance = LightImportance.Important;
         var blood = camera.Object.Add<CameraBloodEffect>();
         blood.bloodShader = Shader.BloodOverlay;
+        blood.bloodTexture = Resources.Load<Texture>("textures/blood_overlay");
+        blood.bloodNormalMap = Resources.Load<Texture>("textures/blood_overlay_bump");
         blood.distortion = 1f;
         var film = camera.Object.Add<OldFilmEffect>();
         film.Grain = 0.25f;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quellmark.Configuration;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -35,17 +34,13 @@ public sealed partial class HealthManager
         }
     }
 
-    static Component? LevelManager() => FindAll<ILevelManager>().FirstOrDefault() as Component;
-
-    static void ShowDeadPanel()
+    void ShowDeadPanel()
     {
-        var manager = LevelManager();
-        if (manager != null) manager.Send("ShowDeadPanel");
+        if (gameManager != null) gameManager.ShowDeadPanel();
     }
 
-    static void ShowMaximumMessage()
+    void ShowMaximumMessage()
     {
-        var manager = LevelManager();
-        if (manager != null) manager.Send("AddSingleMessage", "You have maximum health");
+        if (gameManager != null) gameManager.AddSingleMessage("You have maximum health", "max_health", true);
     }
 }

@@ -10,6 +10,9 @@ namespace Vantor;
 /// </summary>
 public sealed partial class HealthManager : Behaviour
 {
+    /// <summary>The player's registry, when the level has one.</summary>
+    public ScriptManager? scriptManager;
+    [NotAuthored] public Vantor_GameManager? gameManager;
     [NotAuthored] public CameraBloodEffect? bloodEffect;
     [NotAuthored] public PlayerController? player;
     [NotAuthored] public RandomHelper rand = new();
@@ -62,13 +65,16 @@ public sealed partial class HealthManager : Behaviour
 
     protected override void OnCreate()
     {
-        bloodEffect = Transform.Root.FindInChildren<CameraBloodEffect>(true);
+        var view = scriptManager != null ? scriptManager.MainCamera : null;
+        bloodEffect = view != null ? view.Get<CameraBloodEffect>() : Transform.Root.FindInChildren<CameraBloodEffect>(true);
         player = Get<PlayerController>();
         voice = Get<AudioSource>();
     }
 
     protected override void OnStart()
     {
+        gameManager = scriptManager != null ? scriptManager.GetScript<Vantor_GameManager>() : null;
+        if (gameManager != null && gameManager.HealthText != null) HealthText = gameManager.HealthText;
         CurColor = HealthColor;
         BloodAmount = 0f;
         if (player != null)

@@ -71,7 +71,9 @@ public sealed partial class PlayerController
     void Land()
     {
         falling = false;
-        fallDistance = highestPoint - currentPosition.Y;
+        // Measured to where the player came down, not to the start of the last airborne frame: at a low frame
+        // rate that frame covers metres of the fall, and a long drop would then do no damage.
+        fallDistance = highestPoint - Transform.Position.Y;
         if (fallDistance > fallingDamageThreshold) ApplyFallingDamage(fallDistance);
         else if (fallDistance > 0.1f)
         {

@@ -8,7 +8,7 @@ namespace Vantor;
 /// head-room test before rising, jumping with an anti-bunny-hop counter, sliding on steep ground, ladders,
 /// water, falling damage with a landing tilt, camera and arm bob clips, and pushing loose bodies.
 /// </summary>
-public sealed partial class PlayerController : Singleton<PlayerController>
+public sealed partial class PlayerController : Singleton<PlayerController>, IPlayerControllable
 {
     public const int Standing = 0;
     public const int Crouching = 1;
@@ -16,6 +16,8 @@ public sealed partial class PlayerController : Singleton<PlayerController>
 
     /// <summary>The moved capsule. Required.</summary>
     public CharacterController controller = null!;
+    /// <summary>The player's registry, when the level has one.</summary>
+    public ScriptManager? scriptManager;
 
     /// <summary>What frees the hands on ladders; found at start when the level has one.</summary>
     [NotAuthored] public IFreeHands? switcher;
@@ -127,7 +129,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>
 
     protected override void OnCreate()
     {
-        inputManager = Singleton<InputController>.Instance;
+        inputManager = scriptManager != null ? scriptManager.GetScript<InputController>() : Singleton<InputController>.Instance;
         hm = Get<HealthManager>();
         footsteps = Get<Footsteps>();
     }
@@ -147,7 +149,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>
             armsAnimations.WrapMode = WrapMode.Loop;
             armsAnimations.Stop();
         }
-        switcher = FindAll<IFreeHands>().FirstOrDefault();
+        switcher = scriptManager != null ? scriptManager.bl_ItemSwitcher as IFreeHands : null;
         currentPosition = lastPosition = Transform.Position;
         highestPoint = currentPosition.Y;
     }

@@ -32,8 +32,18 @@ public sealed class PlayerFunctions : Behaviour
 
     protected override void OnStart()
     {
-        MainCamera = Transform.Root.FindInChildren<Camera>(true);
-        inputManager = Singleton<InputController>.Instance;
+        var registry = Get<ScriptManager>();
+        if (registry != null)
+        {
+            MainCamera = registry.MainCamera;
+            WeaponCamera = registry.ArmsCamera;
+            inputManager = registry.GetScript<InputController>();
+        }
+        else
+        {
+            MainCamera = Transform.Root.FindInChildren<Camera>(true);
+            inputManager = Singleton<InputController>.Instance;
+        }
     }
 
     protected override void OnFrame()

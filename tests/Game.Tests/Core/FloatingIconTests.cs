@@ -72,11 +72,13 @@ public sealed class FloatingIconTests : IDisposable
     public void An_icon_fades_in_over_its_object_on_screen()
     {
         var battery = Listed("Battery", 2f);
+        // The icon follows last frame's camera; a bobbing camera would move between the two.
+        foreach (var bob in Gm.Player.FindInChildren<ClipAnimation>()!.States) bob.Speed = 0f;
         level.Host.StepSeconds(1f);
         var icon = Icons.GetIcon(battery)!.Icon;
 
         Assert.Equal(1f, icon.icon!.Alpha, 3);
-        var screen = HudLevel.Manager.Player.Get<Camera>()!.WorldToScreen(battery.Transform.Position);
+        var screen = HudLevel.Manager.Player.Get<ScriptManager>()!.MainCamera.WorldToScreen(battery.Transform.Position);
         Assert.Equal(screen.X, icon.Transform.Position.X, 1);
         Assert.Equal(Screen.Height - screen.Y, icon.Transform.Position.Y, 1);
     }

@@ -32,7 +32,7 @@ sealed class HudLevel : IDisposable
 
     public static Vantor_GameManager Manager => Singleton<Vantor_GameManager>.Instance!;
 
-    public static SandboxLook Player => Manager.Player.Get<SandboxLook>()!;
+    public static IPlayerControllable Player => Manager.Player.Get<IPlayerControllable>()!;
 
     public void Press(KeyCode key)
     {

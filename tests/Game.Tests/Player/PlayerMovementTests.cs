@@ -42,9 +42,9 @@ public sealed class PlayerMovementTests
     public static TheoryData<float, int, float, float, bool> Falls => new()
     {
         // height, stance, least damage, most damage, tilted
-        { 10f, PlayerController.Standing, 47f, 50.01f, true },
+        { 10f, PlayerController.Standing, 49.8f, 50.2f, true },
         { 5f, PlayerController.Standing, 0f, 0f, true },
-        { 5f, PlayerController.Crouching, 22f, 25.01f, true },
+        { 5f, PlayerController.Crouching, 24.8f, 25.2f, true },
         { 0.08f, PlayerController.Standing, 0f, 0f, false },
     };
 
@@ -67,6 +67,17 @@ public sealed class PlayerMovementTests
 
         Assert.InRange(100f - world.Health.Health, least, most);
         Assert.Equal(tilted, maxTilt > 2f);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 8f)]
+    public void A_ten_metre_fall_hurts_the_same_at_a_low_frame_rate(float frameTime)
+    {
+        using var world = new PlayerWorld(spawn: PlayerWorld.OnFloor + new Vector3(0f, 10f, 0f), frameDelta: frameTime);
+        world.Host.StepUntil(() => world.Player.grounded && !world.Player.falling);
+
+        Assert.InRange(100f - world.Health.Health, 49.8f, 50.2f);
     }
 
     [Theory]

@@ -25,10 +25,11 @@ sealed class PlayerWorld : IDisposable
             var manager = new SceneObject("GameManager");
             manager.Add<LevelMarker>();
             manager.Add<ConfigHandler>();
-            manager.Add<InputController>().inputMapper = LevelFixture.Shipped;
+            var bindings = manager.Add<InputController>();
+            bindings.inputMapper = LevelFixture.Shipped;
             Solid("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), SurfaceTags.Concrete);
             build?.Invoke();
-            Player = PlayerTemplate.Create(spawn ?? OnFloor);
+            Player = PlayerTemplate.Create(spawn ?? OnFloor, 0f, bindings, null);
             setUp?.Invoke(Player);
         });
         Host.Engine.Start(0);

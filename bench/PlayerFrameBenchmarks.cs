@@ -1,0 +1,60 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Quellmark.Configuration;
+using Vantor.Content;
+using Vantor.Content.Player;
+using Vantor.Platform;
+
+namespace Vantor.Bench;
+
+/// <summary>
+/// One frame of the player walking in a wide circle on a floor: controller, footsteps, health, look, lean,
+/// camera shaker and bob, body animator and the physics step, with the level's bindings beside it.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class PlayerFrameBenchmarks
+{
+    readonly ScriptedInputSource input = new();
+    Engine engine = null!;
+    double clock;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Debug.WriteToConsole = false;
+        Application.Configure(Path.Combine(Path.GetTempPath(), "vantor-bench", Guid.NewGuid().ToString("N")));
+        Preferences.Store = PreferenceStore.InMemory();
+        ContentCatalog.RegisterAssets();
+        engine = new Engine(new EngineOptions { RealClock = () => clock, Input = input });
+        engine.Scenes.Register(0, "PlayerBench", _ => Build());
+        engine.Start(0);
+        Cursor.LockState = CursorLockMode.Locked;
+        input.Hold(KeyCode.W);
+        for (var i = 0; i < 120; i++) Frame();
+    }
+
+    static void Build()
+    {
+        var manager = new SceneObject("GameManager");
+        manager.Add<ConfigHandler>();
+        var bindings = manager.Add<InputController>();
+        bindings.inputMapper = InputDefinitionFile.LoadShipped();
+        var floor = new SceneObject("Floor") { Tag = SurfaceTags.Concrete };
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.Add<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
+        PlayerTemplate.Create(new Vector3(0f, 1.03f, 0f), 0f, bindings, null);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => engine.Dispose();
+
+    [Benchmark]
+    public void Frame()
+    {
+        // A steady turn keeps the walk on the floor: a circle of about 15 m.
+        input.MoveMouse(2f, 0f);
+        clock += 1.0 / 60.0;
+        engine.Frame(1f / 60f);
+    }
+}
