@@ -51,17 +51,17 @@ internal static class AssetGalleryScene
     static void Room()
     {
         var room = new SceneObject("Room");
-        Block(room, "Floor", new Vector3(0f, -0.1f, 1.5f), new Vector3(10f, 0.2f, 7.4f), "wood");
-        Block(room, "Ceiling", new Vector3(0f, 3.3f, 1.5f), new Vector3(10f, 0.2f, 7.4f), "concrete");
-        Block(room, "Back Wall", new Vector3(0f, 1.6f, BackWall + 0.1f), new Vector3(10f, 3.2f, 0.2f), "wallpaper");
-        Block(room, "Front Wall", new Vector3(0f, 1.6f, -2.1f), new Vector3(10f, 3.2f, 0.2f), "plaster");
-        Block(room, "Left Wall", new Vector3(-5.1f, 1.6f, 1.5f), new Vector3(0.2f, 3.2f, 7.4f), "plaster");
-        Block(room, "Right Wall", new Vector3(5.1f, 1.6f, 1.5f), new Vector3(0.2f, 3.2f, 7.4f), "plaster");
-        Block(room, "Tiled Patch", new Vector3(-1.5f, 0.005f, 2.4f), new Vector3(2f, 0.01f, 1.6f), "tiles");
-        Block(room, "Rug", new Vector3(0.9f, 0.005f, 1.2f), new Vector3(3f, 0.01f, 1.6f), "carpet");
-        Block(room, "Dirt Patch", new Vector3(-3.6f, 0.005f, 2.7f), new Vector3(1.6f, 0.01f, 1.6f), "dirt");
-        foreach (var (x, z) in new[] { (-3f, 3.5f), (0.5f, 3.6f), (3.5f, 3.2f), (0.5f, 0.6f), (-3f, 0.8f) })
-            PropKit.PointLight(room, "Ceiling Light", new Vector3(x, 3.05f, z), "#FFF1DC", 1.1f, 7f);
+        LevelBlocks.Block(room.Transform, "Floor", new Vector3(0f, -0.1f, 1.5f), new Vector3(10f, 0.2f, 7.4f), "wood");
+        LevelBlocks.Block(room.Transform, "Ceiling", new Vector3(0f, 3.3f, 1.5f), new Vector3(10f, 0.2f, 7.4f), "concrete");
+        LevelBlocks.Block(room.Transform, "Back Wall", new Vector3(0f, 1.6f, BackWall + 0.1f), new Vector3(10f, 3.2f, 0.2f), "wallpaper");
+        LevelBlocks.Block(room.Transform, "Front Wall", new Vector3(0f, 1.6f, -2.1f), new Vector3(10f, 3.2f, 0.2f), "plaster");
+        LevelBlocks.Block(room.Transform, "Left Wall", new Vector3(-5.1f, 1.6f, 1.5f), new Vector3(0.2f, 3.2f, 7.4f), "plaster");
+        LevelBlocks.Block(room.Transform, "Right Wall", new Vector3(5.1f, 1.6f, 1.5f), new Vector3(0.2f, 3.2f, 7.4f), "plaster");
+        LevelBlocks.Block(room.Transform, "Tiled Patch", new Vector3(-1.5f, 0.005f, 2.4f), new Vector3(2f, 0.01f, 1.6f), "tiles");
+        LevelBlocks.Block(room.Transform, "Rug", new Vector3(0.9f, 0.005f, 1.2f), new Vector3(3f, 0.01f, 1.6f), "carpet");
+        LevelBlocks.Block(room.Transform, "Dirt Patch", new Vector3(-3.6f, 0.005f, 2.7f), new Vector3(1.6f, 0.01f, 1.6f), "dirt");
+        foreach (var (x, z) in new[] { (-2.8f, 2.4f), (0.6f, 2.6f), (3.4f, 2.8f) })
+            PropKit.PointLight(room, "Ceiling Light", new Vector3(x, 3.05f, z), "#FFF1DC", 1.3f, 8f);
     }
 
     /// <summary>Against the back wall: a door, keypad, shelves, fuse box, lever, valve, drawers, cupboard and ladder.</summary>
@@ -182,16 +182,4 @@ internal static class AssetGalleryScene
 
     static void Text(Vector3 position, string text, float size, Quaternion? rotation = null) =>
         AssetGalleryBoards.Label(position, text, size, rotation ?? Quaternion.Identity);
-
-    static void Block(SceneObject parent, string name, Vector3 centre, Vector3 size, string material)
-    {
-        var block = new SceneObject(name, parent.Transform);
-        block.Transform.Position = centre;
-        var renderer = block.Add<MeshRenderer>();
-        renderer.Mesh = LevelGeometry.Box(centre, size, name);
-        renderer.SharedMaterial = PropMaterials.Get(material);
-        renderer.IsStatic = true;
-        var collider = block.Add<BoxCollider>();
-        collider.Size = size;
-    }
 }

@@ -144,14 +144,29 @@ internal static class SurfaceTextures
 
     public static Picture Dirt(int seed)
     {
+        const int cells = 16;
         var n = new TileNoise(seed);
-        Color soil = Shade.Hex("#3A2C1E"), dry = Shade.Hex("#6A563E"), stone = Shade.Hex("#7D7568");
+        Color soil = Shade.Hex("#3A2C1E"), dry = Shade.Hex("#6A563E"), stone = Shade.Hex("#6E665A");
         return Paint((u, v) =>
         {
             var body = n.Fractal(u, v, 4, 6);
             var c = Shade.Mix(soil, dry, body * 1.5f - 0.3f);
-            var pebble = n.Value(u, v, 32);
-            if (pebble > 0.74f) c = Shade.Scale(Shade.Mix(stone, soil, 0.3f + 0.4f * n.Value(u, v, 96)), 0.6f + (pebble - 0.74f) * 1.5f);
+            // Pebbles: one in some cells of a wrapping grid, each a rounded lump lit from the top.
+            int cx = (int)(u * cells), cy = (int)(v * cells);
+            for (var oy = -1; oy <= 1; oy++)
+                for (var ox = -1; ox <= 1; ox++)
+                {
+                    int gx = (cx + ox + cells) % cells, gy = (cy + oy + cells) % cells;
+                    if (n.Cell(gx, gy + 101) < 0.55f) continue;
+                    var px = (cx + ox + 0.2f + 0.6f * n.Cell(gx, gy)) / cells;
+                    var py = (cy + oy + 0.2f + 0.6f * n.Cell(gx + 57, gy)) / cells;
+                    var radius = (0.15f + 0.25f * n.Cell(gx, gy + 33)) / cells;
+                    float dx = u - px, dy = v - py;
+                    var d = MathF.Sqrt(dx * dx + dy * dy) / radius;
+                    if (d >= 1f) continue;
+                    var lit = 0.75f + 0.35f * (-dy / radius) + 0.15f * (1f - d);
+                    c = Shade.Scale(Shade.Mix(stone, dry, n.Cell(gx + 9, gy + 9) * 0.6f), lit);
+                }
             return Shade.Scale(c, 0.85f + 0.2f * n.Value(u, v, 128));
         });
     }

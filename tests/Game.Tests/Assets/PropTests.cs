@@ -81,6 +81,22 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
+    public void A_level_block_is_solid_static_and_textured_in_world_metres()
+    {
+        var level = SceneObject.CreateTemplate("Level");
+
+        var block = LevelBlocks.Block(level.Transform, "Wall", new Vector3(2f, 1.5f, 4f), new Vector3(4f, 3f, 0.2f), "plaster");
+
+        var renderer = block.Get<MeshRenderer>()!;
+        Assert.True(renderer.IsStatic);
+        Assert.Equal("plaster", renderer.SharedMaterial!.Name);
+        Assert.Equal(new Vector3(4f, 3f, 0.2f), block.Get<BoxCollider>()!.Size);
+        Assert.Equal(new Vector3(2f, 1.5f, 4f), block.Transform.Position);
+        // The wall's lower left corner stands on the world origin's lines, so its texture starts there.
+        Assert.Contains(Vector2.Zero, renderer.Mesh!.Uvs.ToArray());
+    }
+
+    [Fact]
     public void The_zombie_wears_a_model_on_every_bone_and_drops_the_stand_in_boxes()
     {
         using var host = Host.WithScene(_ => ZombieBody.Build());
