@@ -7,7 +7,8 @@ namespace Vantor.Content.Levels.House;
 /// A small dark house, in metres (+z north). The hall (y 0) has stairs up its west wall to a carpeted upper
 /// corridor (y 3) with a fallen beam to crawl under. The corridor ends on the gallery of a tall stairwell
 /// tower, where a ladder climbs to a loft (y 6); stepping off the loft drops 10 m into the flooded basement
-/// (y −4): a shallow pool, metal grating, a coal chute too steep to climb and crates to push.
+/// (y −4): a shallow pool, metal grating, a coal chute too steep to climb and crates to push. A door in
+/// the hall's east wall leads to the back room, where a zombie walks.
 /// </summary>
 public static class HouseLevel
 {
@@ -28,6 +29,7 @@ public static class HouseLevel
         Basement(kit);
         HouseProps.Build(kit);
         HouseLights.Build(kit);
+        HouseZombies.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
@@ -46,7 +48,9 @@ public static class HouseLevel
     {
         k.Box("Hall Floor", V(-4.1f, -0.2f, -4.1f), V(4.1f, 0f, 4.1f), k.Planks);
         k.Box("Hall South", V(-4.1f, 0f, -4.1f), V(4.1f, 3f, -3.9f), k.Wallpaper);
-        k.Box("Hall East", V(3.9f, 0f, -4.1f), V(4.1f, 3f, 4.1f), k.Wallpaper);
+        k.Box("Hall East", V(3.9f, 0f, -4.1f), V(4.1f, 3f, HouseZombies.DoorSouth), k.Wallpaper);
+        k.Box("Hall East Over Door", V(3.9f, HouseZombies.DoorHeight, HouseZombies.DoorSouth), V(4.1f, 3f, HouseZombies.DoorNorth), k.Wallpaper);
+        k.Box("Hall East North", V(3.9f, 0f, HouseZombies.DoorNorth), V(4.1f, 3f, 4.1f), k.Wallpaper);
         k.Box("Hall North", V(-2.5f, 0f, 3.9f), V(4.1f, 3f, 4.1f), k.Wallpaper);
         k.Box("Hall North Under Stairs", V(-4.1f, 0f, 3.9f), V(-2.5f, 2.8f, 4.1f), k.Wallpaper);
         k.Box("West Wall", V(-4.1f, 0f, -4.1f), V(-3.9f, 5.7f, 12.1f), k.Wallpaper);
