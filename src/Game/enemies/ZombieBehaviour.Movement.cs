@@ -15,7 +15,10 @@ public sealed partial class ZombieBehaviour
     public bool PathCompleted()
     {
         if (pathComplete) return true;
-        var d = _agent.Destination - Transform.Position;
+        // Measured to where the path ends, so a destination off the walkable floor counts as reached as near as the
+        // floor goes; a zombie with no way there at all is done at once.
+        var corners = _agent.Path.Corners;
+        var d = (corners.Count > 0 ? corners[^1] : Transform.Position) - Transform.Position;
         if (MathF.Sqrt(d.X * d.X + d.Z * d.Z) <= _agent.StoppingDistance + 0.5f && _agent.Velocity.LengthSquared() <= 0.05f)
             pathComplete = true;
         return pathComplete;

@@ -225,8 +225,13 @@ public sealed partial class ZombieBehaviour : Behaviour
         if (_Animator != null) _Animator.Enabled = enabled;
         if (_agent != null) _agent.IsStopped = !enabled;
         if (capsule != null) capsule.Enabled = enabled;
-        // A pause or an investigation still running would set the agent walking again and drag the ragdoll along.
-        if (!enabled) StopRoutines();
+        if (enabled) return;
+        // The body is the ragdoll's now: neither a running agent's braking nor a pause or an investigation still
+        // running (which would set the agent walking again) may drag it along.
+        StopRoutines();
+        if (_agent == null) return;
+        _agent.Velocity = Vector3.Zero;
+        _agent.UpdatePosition = false;
     }
 
     /// <summary>Called by the attack clip's event at the strike: the blow lands when the player is in reach.</summary>
