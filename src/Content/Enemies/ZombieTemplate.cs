@@ -116,6 +116,7 @@ public static class ZombieTemplate
     static void Skeleton(SceneObject root)
     {
         var bodies = new Dictionary<Transform, RigidBody>();
+        var colliders = new List<Collider>();
         foreach (var (path, shape, center, size, mass, swing) in Bones)
         {
             var bone = root.Transform.Find(path);
@@ -128,6 +129,9 @@ public static class ZombieTemplate
                 _ => Capsule(bone.Object, center, size.X, size.Y),
             };
             collider.IsTrigger = true;
+            // The body's own parts overlap where they join; they never need testing against one another.
+            foreach (var other in colliders) Physics.IgnoreCollision(collider, other);
+            colliders.Add(collider);
             var body = bone.Object.Add<RigidBody>();
             body.Mass = mass;
             body.IsKinematic = true;
