@@ -97,11 +97,17 @@ internal static partial class HudBuilder
         menu.Object.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         inventory.contexMenu = menu.Object;
         inventory.contexUse = MenuEntry(menu.Transform, "Use", "USE");
+        inventory.contexUse.OnClick.Add(inventory, i => i.UseSelectedItem());
         inventory.contexCombine = MenuEntry(menu.Transform, "Combine", "COMBINE");
+        inventory.contexCombine.OnClick.Add(inventory, i => i.CombineItem());
         inventory.contexExamine = MenuEntry(menu.Transform, "Examine", "EXAMINE");
+        inventory.contexExamine.OnClick.Add(inventory, i => i.ExamineItem());
         inventory.contexDrop = MenuEntry(menu.Transform, "Drop", "DROP");
+        inventory.contexDrop.OnClick.Add(inventory, i => i.DropItemGround());
+        // Storing needs a container; the button stays hidden until one is open.
         inventory.contexStore = MenuEntry(menu.Transform, "Store", "STORE");
         inventory.contexShortcut = MenuEntry(menu.Transform, "Shortcut", "SHORTCUT");
+        inventory.contexShortcut.OnClick.Add(inventory, i => i.BindShortcutItem());
         menu.Object.SetActive(false);
     }
 

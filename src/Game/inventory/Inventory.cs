@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Vantor.Platform;
 
@@ -8,6 +9,7 @@ namespace Vantor;
 /// removes items, answers what is carried for the rest of the game, keeps the inventory screen's selection and
 /// shows the screen's own notification line. Lives on the game manager's object.
 /// </summary>
+[SuppressMessage("Naming", "CA1708", Justification = "The binding flag shortcutBind and the operation ShortcutBind are both named so by the design.")]
 public sealed partial class Inventory : Singleton<Inventory>
 {
     /// <summary>One key binding of a slot to a number key.</summary>
@@ -106,6 +108,7 @@ public sealed partial class Inventory : Singleton<Inventory>
         if (!EngineObject.Exists(switcher) && gameManager != null && gameManager.scriptManager != null)
             switcher = gameManager.scriptManager.GetScript<IInventorySwitcher>();
         if (!IsScreenOpen) KeepClosed();
+        UpdateShortcuts();
         UpdateNotification();
     }
 
@@ -131,6 +134,8 @@ public sealed partial class Inventory : Singleton<Inventory>
         ItemInfoPanel.SetActive(false);
         isStoring = false;
         shortcutBind = false;
+        // A combine, an item request or a binding left open when the screen shut must not keep the selection locked.
+        canDeselect = true;
         if (fader != null) fader.fadeOut = true;
         foreach (var slot in SlotComponents())
         {

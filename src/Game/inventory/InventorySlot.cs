@@ -170,6 +170,13 @@ public sealed class InventorySlot : Behaviour, IPointerClick, IPointerEnter, IPo
     public void OnPointerClick(PointerEventData pointer)
     {
         if (inventory == null || itemData == null || Transform.ChildCount < 2 || !isTriggered) return;
+        // In an item request the first click on an acceptable slot selects it and the second hands it over.
+        if (isCombinable && (isItemSelect ? isSelected : isCombining))
+        {
+            inventory.ResetSlotProperties();
+            inventory.CombineWith(itemData.item, slotID);
+            return;
+        }
         if (isCombining && !isCombinable) return;
         IsClicked();
     }
