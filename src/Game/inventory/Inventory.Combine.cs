@@ -9,6 +9,7 @@ namespace Vantor;
 public sealed partial class Inventory
 {
     public const string NoSpaceMessage = "No Inventory Space!";
+    public const string CannotReloadMessage = "Cannot reload yet!";
 
     /// <summary>The Combine button: every slot with a partner of the selected item may be clicked, the rest are greyed.</summary>
     public void CombineItem()
@@ -116,7 +117,9 @@ public sealed partial class Inventory
         }
         else
         {
-            if (gameManager != null) gameManager.AddMessage("Cannot reload yet!");
+            if (gameManager != null) gameManager.AddMessage(CannotReloadMessage);
+            // As with "No Inventory Space!": the screen's line says it while the HUD's notifications wait.
+            ShowNotification(CannotReloadMessage);
             canDeselect = true;
             DeselectSelected();
         }
@@ -140,6 +143,8 @@ public sealed partial class Inventory
             if (firstCount >= 2 && secondCount >= 2 && !CheckInventorySpace())
             {
                 if (gameManager != null) gameManager.AddSingleMessage(NoSpaceMessage, "inv_space", true);
+                // The HUD's notifications wait while the screen is open; its own line says it now.
+                ShowNotification(NoSpaceMessage);
                 return;
             }
             PlaceResult(first, second, secondSlot, result, firstCount, secondCount);

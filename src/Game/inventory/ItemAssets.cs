@@ -6,11 +6,4 @@ namespace Vantor;
 /// How the item database's asset names become assets: icons, world-object templates and sounds. Each returns
 /// null for a name it does not know, which the loader reports against the entry.
 /// </summary>
-public sealed record ItemAssets(Func<string, Sprite?> Icon, Func<string, SceneObject?> Template, Func<string, AudioClip?> Sound)
-{
-    /// <summary>Icons and sounds by resource name, no world objects: enough for a database without drops.</summary>
-    public static ItemAssets ByResourceName { get; } = new(
-        name => new Sprite(name),
-        _ => null,
-        Resources.Load<AudioClip>);
-}
+public sealed record ItemAssets(Func<string, Sprite?> Icon, Func<string, SceneObject?> Template, Func<string, AudioClip?> Sound);

@@ -213,3 +213,41 @@ public sealed class BackpackTests
         Assert.False(Inv.CheckItemInventory(OldKey));
     }
 }
+
+public sealed class ScreenClosingTests : IDisposable
+{
+    readonly InventoryLevel level = new();
+
+    public void Dispose() => level.Dispose();
+
+    [Fact]
+    public void A_notification_fades_in_on_the_open_screen_and_closing_the_screen_hides_it_and_stops_a_waiting_combine_result()
+    {
+        level.Press(KeyCode.Tab);
+        level.Step();
+        Inv.ShowNotification("Something rattles inside.");
+        level.Step(10);
+        Assert.True(Inv.InventoryNotification.Object.ActiveSelf);
+        Assert.InRange(Inv.InventoryNotification.Color.A, 0.01f, 0.8f);
+
+        Inv.AddItem(OldKey, 1);
+        Inv.StartRoutine(Inv.WaitForRemoveAddItem(0, Note));
+        level.Press(KeyCode.Tab);
+        Inv.RemoveSlotItem(0);
+        level.Step(3);
+
+        Assert.False(Inv.InventoryNotification.Object.ActiveSelf);
+        Assert.False(Inv.notiFade);
+        Assert.False(Inv.CheckItemInventory(Note));
+    }
+
+    [Fact]
+    public void A_self_fading_notification_is_gone_a_few_seconds_later()
+    {
+        level.Press(KeyCode.Tab);
+        Inv.ShowNotification("Something rattles inside.");
+        level.Host.StepSeconds(6f);
+
+        Assert.False(Inv.InventoryNotification.Object.ActiveSelf);
+    }
+}
