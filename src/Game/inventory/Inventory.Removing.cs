@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -81,7 +80,7 @@ public sealed partial class Inventory
             return;
         }
         if (view.textAmount != null)
-            view.textAmount.Value = view.m_amount == 1 ? "" : view.m_amount.ToString(CultureInfo.InvariantCulture);
+            view.textAmount.Value = view.m_amount == 1 ? "" : InventoryItemData.CountText(view.m_amount);
     }
 
     // The view goes at the end of the frame; marking it removed keeps a second removal in the same frame from

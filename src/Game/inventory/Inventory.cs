@@ -137,8 +137,10 @@ public sealed partial class Inventory : Singleton<Inventory>
         // A combine, an item request or a binding left open when the screen shut must not keep the selection locked.
         canDeselect = true;
         if (fader != null) fader.fadeOut = true;
-        foreach (var slot in SlotComponents())
+        // Every closed frame runs this: a plain loop, nothing allocated.
+        for (var i = 0; i < Slots.Count; i++)
         {
+            if (Slots[i] == null || Slots[i].Get<InventorySlot>() is not { } slot) continue;
             slot.isCombining = false;
             slot.isCombinable = false;
             slot.contexVisible = false;

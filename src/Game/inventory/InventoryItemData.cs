@@ -54,12 +54,21 @@ public sealed class InventoryItemData : Behaviour, IBeginDrag, IDrag, IEndDrag
     {
         if (textAmount == null) return;
         var always = item.itemType is ItemType.Weapon or ItemType.Bullets;
-        textAmount.Value = always || m_amount > 1 ? m_amount.ToString(CultureInfo.InvariantCulture) : "";
+        textAmount.Value = always || m_amount > 1 ? CountText(m_amount) : "";
     }
+
+    // The counts of an open screen are written every frame; small ones come from a table instead of a new string each time.
+    static readonly string[] SmallCounts = [.. Enumerable.Range(0, 1000).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
+    /// <summary>A count as the slot shows it.</summary>
+    public static string CountText(int amount) =>
+        amount is >= 0 and < 1000 ? SmallCounts[amount] : amount.ToString(CultureInfo.InvariantCulture);
 
     protected override void OnDisabled()
     {
         if (selected && inventory != null) inventory.Deselect(slotID);
+        // The screen shut mid-drag: back into its slot, or the slot would read as free with its item still out.
+        if (itemDrag) FinishDrag();
     }
 
     public void OnBeginDrag(PointerEventData pointer)
@@ -88,11 +97,16 @@ public sealed class InventoryItemData : Behaviour, IBeginDrag, IDrag, IEndDrag
     public void OnEndDrag(PointerEventData pointer)
     {
         if (inventory == null || !itemDrag) return;
+        FinishDrag();
+        inventory.DeselectSelected();
+    }
+
+    void FinishDrag()
+    {
         MoveToSlot();
         Icon.RaycastTarget = true;
         itemDrag = false;
-        inventory.DeselectSelected();
-        inventory.isDragging = false;
+        if (inventory != null) inventory.isDragging = false;
     }
 
     /// <summary>Sits the view in the slot its <see cref="slotID"/> names, after the frame and before anything else.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -125,7 +124,7 @@ public sealed class InventorySlot : Behaviour, IPointerClick, IPointerEnter, IPo
     {
         if (ShortcutObj == null) return;
         ShortcutObj.SetActive(number >= 0);
-        if (number >= 0 && ShortcutObj.FindInChildren<Text>() is { } label) label.Value = number.ToString(CultureInfo.InvariantCulture);
+        if (number >= 0 && ShortcutObj.FindInChildren<Text>() is { } label) label.Value = InventoryItemData.CountText(number);
     }
 
     /// <summary>Selects this slot: its background lights, and the information panel shows its item.</summary>

@@ -183,3 +183,28 @@ public sealed class ContextMenuTests : IDisposable
         Assert.False(Inv.contexMenu.ActiveSelf);
     }
 }
+
+public sealed class DragAcrossClosingTests : IDisposable
+{
+    readonly InventoryLevel level = new();
+
+    public void Dispose() => level.Dispose();
+
+    [Fact]
+    public void Closing_the_screen_mid_drag_puts_the_item_back_so_its_slot_is_not_taken_by_another()
+    {
+        Inv.AddItem(Battery, 3);
+        level.Press(KeyCode.Tab);
+        level.Step();
+        var view = Inv.GetSlotItemData(0)!;
+        view.OnBeginDrag(new PointerEventData());
+        Assert.True(Inv.isDragging);
+
+        level.Press(KeyCode.Tab);
+        Inv.AddItem(Medkit, 1);
+
+        Assert.Equal(0, Inv.GetItemSlotID(Battery));
+        Assert.Equal(1, Inv.GetItemSlotID(Medkit));
+        Assert.False(Inv.isDragging);
+    }
+}
