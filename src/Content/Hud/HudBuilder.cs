@@ -28,6 +28,7 @@ internal static partial class HudBuilder
         Boxes(gm, main.Transform);
         Bars(gm, main.Transform);
         Saving(gm, main.Transform);
+        Objectives(gm, main.Transform, root);
         Notifications(gm, root);
         Paper(gm, root);
 
