@@ -4,12 +4,12 @@ using Vantor.Platform;
 namespace Vantor.Content.Levels;
 
 /// <summary>
-/// Until the house has firearms: B fires a shot of <see cref="ShotDamage"/> from the view at the nearest living
+/// Until the house has firearms: J fires a shot of <see cref="ShotDamage"/> from the view at the nearest living
 /// zombie, and whatever part of it the shot meets takes the hit as a bullet's would, by the "ApplyDamage" message.
 /// </summary>
 public sealed class ZombieDebugKeys : Behaviour
 {
-    public const KeyCode ShootKey = KeyCode.B;
+    public const KeyCode ShootKey = KeyCode.J;
     public const int ShotDamage = 25;
 
     /// <summary>What a shot meets: everything but the player and "Ignore Raycast" (the zombies' outer capsules).</summary>
