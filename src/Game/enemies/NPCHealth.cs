@@ -4,7 +4,7 @@ namespace Vantor;
 
 /// <summary>
 /// A zombie's hit points. Every collider of its skeleton forwards weapon hits here; when the points run out the
-/// skeleton becomes a physics ragdoll, the brain stops and <see cref="OnDeath"/> fires, once.
+/// skeleton becomes a physics ragdoll, the brain stops and the objective trigger on the zombie (if any) fires, once.
 /// </summary>
 public sealed class NPCHealth : Behaviour
 {
@@ -17,8 +17,6 @@ public sealed class NPCHealth : Behaviour
     public AudioClip? HtAudio;
     /// <summary>Bones whose colliders scale the damage; colliders in no zone take it as it comes.</summary>
     public HitZone[] HitZones = [];
-    /// <summary>What the level does when this zombie dies (an objective, a door).</summary>
-    public EventList OnDeath = new();
 
     [NotAuthored] public RigidBody[] RigidbodyCache = [];
     [NotAuthored] public Collider[] ColliderCache = [];
@@ -26,6 +24,8 @@ public sealed class NPCHealth : Behaviour
     [NotAuthored] public bool isDead;
     /// <summary>Set by every hit; the brain reads and clears it.</summary>
     [NotAuthored] public bool damageTaken;
+
+    TriggerObjective? objective;
 
     protected override void OnCreate()
     {
@@ -36,6 +36,7 @@ public sealed class NPCHealth : Behaviour
         }
         else Debug.LogError($"[NPCHealth] '{Object.Path}' has no Hips bone; it has no body to hit.");
         ai = Get<ZombieBehaviour>()!;
+        objective = Get<TriggerObjective>();
     }
 
     protected override void OnStart()
@@ -83,7 +84,7 @@ public sealed class NPCHealth : Behaviour
         }
         if (!enabled || isDead) return;
         isDead = true;
-        OnDeath.Invoke();
+        if (objective != null) objective.OnTrigger();
     }
 
     float MultiplierFor(Transform bone)

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Vantor.Content;
+using Vantor.Content.Enemies;
+using Vantor.Game.Tests.Core;
 using Vantor.Platform;
 using static Vantor.Content.HumanoidBones;
 
@@ -40,11 +43,9 @@ public sealed class NPCHealthTests
     }
 
     [Fact]
-    public void Two_hits_of_60_kill_a_ragdoll_that_falls_fires_its_death_once_and_ignores_the_player()
+    public void Two_hits_of_60_kill_a_ragdoll_that_falls_and_ignores_the_player()
     {
         using var w = Quiet();
-        var deaths = 0;
-        w.Health.OnDeath.Add(() => deaths++);
         w.Host.Step();
         var chest = w.Bone(Chest).Object;
         chest.Send("ApplyDamage", 60);
@@ -72,7 +73,6 @@ public sealed class NPCHealthTests
         Assert.Equal(0, w.Health.Health);
         var hipsStanding = w.Bone(Hips).Position.Y;
         w.Host.StepSeconds(2f);
-        Assert.Equal(1, deaths);
         Assert.True(w.Bone(Hips).Position.Y < hipsStanding - 0.5f, $"hips at {w.Bone(Hips).Position.Y}, standing {hipsStanding}");
         Assert.Empty(w.Host.LogTexts(LogLevel.Exception));
     }
@@ -88,5 +88,30 @@ public sealed class NPCHealthTests
         var fellAt = w.Zombie.Transform.Position;
         w.Host.StepSeconds(2f);
         Assert.True(Vector3.Distance(fellAt, w.Zombie.Transform.Position) < 0.01f, $"the body moved from {fellAt} to {w.Zombie.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_zombie_carrying_an_objective_trigger_gives_its_objective_when_it_dies()
+    {
+        ContentCatalog.RegisterAssets();
+        ZombieBehaviour zombie = null!;
+        using var level = new HudLevel(gm =>
+        {
+            var asset = new ObjectivesScriptable();
+            asset.Objectives.Add(new Objective { objectiveText = "Start here", completeCount = 1 });
+            asset.Objectives.Add(new Objective { objectiveText = "Search the back room", completeCount = 1 });
+            asset.Reseed();
+            gm.Object.Get<ObjectiveManager>()!.SceneObjectives = asset;
+            zombie = ZombieTemplate.Create("Objective Zombie", new Vector3(-1f, 0f, -9f), 180f, null);
+            zombie.intelligence = 0;
+            var trigger = zombie.Object.Add<TriggerObjective>();
+            trigger.triggerType = TriggerType.NewObjective;
+            trigger.objectivesID = [1];
+        });
+        level.Host.Step();
+        Assert.False(ObjectiveManager.Instance!.ContainsObjective(1));
+        zombie.Transform.Find(Chest)!.Object.Send("ApplyDamage", 100);
+        level.Host.StepSeconds(0.5f);
+        Assert.True(ObjectiveManager.Instance!.ContainsObjective(1));
     }
 }
