@@ -154,7 +154,8 @@ public sealed partial class ZombieBehaviour : Behaviour
     void Chase(Vector3 player)
     {
         lastPlayerPos = player;
-        _agent.Destination = lastPlayerPos;
+        // Planned again only once the player has moved: a standing player needs no new path every frame.
+        if (!_agent.HasPath || Vector3.DistanceSquared(_agent.Destination, lastPlayerPos) > 0.0025f) _agent.Destination = lastPlayerPos;
         rootPosition = false;
         _agent.Speed = runSpeed;
         if (!disablePending)
