@@ -30,6 +30,7 @@ internal static class SandboxLevel
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
         managerObject.Add<SandboxDebugKeys>();
+        managerObject.Add<SandboxWeaponKeys>();
 
         var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);
         gm.Player = player.Object;
