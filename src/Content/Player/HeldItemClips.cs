@@ -16,7 +16,7 @@ internal static class HeldItemClips
     static readonly Vector3 Rest = Vector3.Zero;
 
     /// <summary>The axe's hand between clips: leaning forward and in towards the view.</summary>
-    public static readonly Vector3 AxeRest = new(15f, 0f, 20f);
+    public static readonly Vector3 AxeRest = new(20f, 0f, 12f);
 
     public static void AddPistol(ClipAnimation animation)
     {

@@ -144,7 +144,7 @@ public static class PlayerArms
     static SceneObject Axe(SceneObject holder)
     {
         var item = new SceneObject("Axe", holder.Transform);
-        item.Transform.LocalPosition = new Vector3(0.02f, -0.05f, -0.08f);
+        item.Transform.LocalPosition = new Vector3(0.06f, -0.08f, -0.06f);
         var model = new SceneObject("AxeArms", item.Transform);
         var clips = model.Add<ClipAnimation>();
         clips.PlayAutomatically = false;

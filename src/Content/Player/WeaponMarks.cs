@@ -33,7 +33,7 @@ internal static class WeaponMarks
     static WeaponController.m_bulletmarks Bullet(string tag, string impact)
     {
         var looks = Enumerable.Range(1, WeaponTextures.HoleLooks).Select(i => HoleMaterial($"textures/bullet_hole_{i}")).ToList();
-        var template = Decal("BulletHole " + tag, looks[0], new Vector2(0.06f, 0.06f));
+        var template = Decal("BulletHole " + tag, looks[0], new Vector2(0.16f, 0.16f));
         template.Add<BulletHole>().BulletHoles = looks;
         var sound = Voice(template);
         sound.Clip = Sound(impact);

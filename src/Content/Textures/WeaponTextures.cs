@@ -28,14 +28,14 @@ internal static class WeaponTextures
             float dx = u - 0.5f, dy = v - 0.5f;
             var r = MathF.Sqrt(dx * dx + dy * dy);
             var angle = MathF.Atan2(dy, dx) / MathF.Tau + 0.5f;
-            var ragged = 0.02f * n.Value(angle, 0.5f, 16);
-            var hole = Shade.Step(0.1f + ragged, 0.08f + ragged, r);
-            var chip = Shade.Step(0.3f + 0.1f * n.Fractal(angle, 0.3f, 6, 3), 0.16f, r);
-            var crack = MathF.Pow(n.Value(angle, 0.1f, 12), 6f) * Shade.Step(0.46f, 0.2f, r);
-            var alpha = MathF.Max(hole, MathF.Max(chip * 0.55f, crack * 0.8f));
-            var dark = Shade.Step(0.14f, 0.1f, r);
-            var grey = 0.55f - 0.5f * dark;
-            return new Color(grey * 0.16f, grey * 0.15f, grey * 0.14f, alpha);
+            var ragged = 0.03f * n.Value(angle, 0.5f, 16);
+            var hole = Shade.Step(0.13f + ragged, 0.1f + ragged, r);
+            // Chipped surface round the hole: paler than the wall, torn at its edge.
+            var chip = Shade.Step(0.34f + 0.1f * n.Fractal(angle, 0.3f, 6, 3), 0.2f, r);
+            var crack = MathF.Pow(n.Value(angle, 0.1f, 12), 6f) * Shade.Step(0.48f, 0.25f, r);
+            var alpha = MathF.Max(hole, MathF.Max(chip * 0.8f, crack * 0.7f));
+            var grey = Shade.Mix(new Color(0.62f, 0.58f, 0.52f), new Color(0.03f, 0.025f, 0.02f), MathF.Max(hole, crack * 0.6f));
+            return grey with { A = alpha };
         });
         return picture;
     }
