@@ -10,8 +10,11 @@ namespace Vantor.Content.Player;
 internal static class HeldItemClips
 {
     public const string Draw = "Draw", Hide = "Hide", Fire = "Fire", Reload = "Reload", SwitchMode = "SwitchAnim", Attack = "Attack";
-    public const string HandsDown = "HandsDown", HandsUp = "HandsUp";
+    public const string HandsDown = "HandsDown", HandsUp = "HandsUp", NoPower = "NoPower";
     const string Hand = "Hand";
+
+    /// <summary>The torch's clips play on the item itself, above its model.</summary>
+    public const string TorchHand = "FlashlightArms/Hand";
 
     static readonly Vector3 Rest = Vector3.Zero;
 
@@ -37,6 +40,19 @@ internal static class HeldItemClips
         animation.AddClip(reload);
 
         animation.AddClip(Move(SwitchMode, (0f, Rest, Rest), (0.2f, new Vector3(0f, 0f, -20f), Rest), (0.5f, Rest, Rest)));
+    }
+
+    /// <summary>The torch comes up and clicks on at the top; the battery change tips it and clicks it back on.</summary>
+    public static void AddFlashlight(ClipAnimation animation)
+    {
+        var lowered = new Vector3(45f, 10f, 0f);
+        var below = new Vector3(0f, -0.2f, -0.05f);
+        animation.AddClip(Move(Draw, TorchHand, (0f, lowered, below), (0.35f, Rest, Rest)).AddEvent(0.3f, "Event_FlashlightOn"));
+        animation.AddClip(Move(Hide, TorchHand, (0f, Rest, Rest), (0.3f, lowered, below)));
+        var tipped = new Vector3(-30f, 0f, 60f);
+        animation.AddClip(Move(Reload, TorchHand, (0f, Rest, Rest), (0.3f, tipped, new Vector3(0f, -0.06f, 0f)), (0.9f, tipped, new Vector3(0f, -0.06f, 0f)), (1.2f, Rest, Rest))
+            .AddEvent(1.15f, "Event_FlashlightOn"));
+        animation.AddClip(Move(NoPower, TorchHand, (0f, Rest, Rest), (0.1f, new Vector3(4f, 0f, 6f), Rest), (0.2f, new Vector3(-3f, 0f, -4f), Rest), (0.35f, Rest, Rest)));
     }
 
     /// <summary>The axe rests leaning forward and in towards the view; the swing winds up over the shoulder and chops down.</summary>
@@ -65,7 +81,10 @@ internal static class HeldItemClips
     }
 
     static AnimationClip Move(string name, params (float Time, Vector3 Rotation, Vector3 Position)[] keys) =>
-        Track(new AnimationClip(name) { WrapMode = WrapMode.Once }, Hand, keys);
+        Move(name, Hand, keys);
+
+    static AnimationClip Move(string name, string path, params (float Time, Vector3 Rotation, Vector3 Position)[] keys) =>
+        Track(new AnimationClip(name) { WrapMode = WrapMode.Once }, path, keys);
 
     static AnimationClip Holder(string name, params (float Time, Vector3 Rotation, Vector3 Position)[] keys) =>
         Track(new AnimationClip(name) { WrapMode = WrapMode.Once }, "", keys);

@@ -6,14 +6,19 @@ namespace Vantor.Content.Player;
 
 /// <summary>
 /// What the player holds: an arms camera that draws the held items over the world (so they never sink into a
-/// wall), and under the arms holder the item switcher with the pistol (switcher ID 0) and the axe (ID 1).
+/// wall), and under the arms holder the item switcher with a hand torch, the pistol and the axe at the switcher
+/// IDs the item database gives them. The head torch on the view stays lit whatever the hands hold.
 /// </summary>
 public static class PlayerArms
 {
     public const int ArmsLayer = 9;
     public const string ArmsLayerName = "Arms";
-    public const int PistolID = 0;
-    public const int AxeID = 1;
+    public const int FlashlightID = 0;
+    public const int PistolID = 1;
+    public const int AxeID = 2;
+
+    /// <summary>Item IDs in the shipped item database.</summary>
+    public const int FlashlightItem = 2, PistolItem = 4, AmmoItem = 5, AxeItem = 6;
 
     /// <summary>Water volumes: shots and blows pass through the surface.</summary>
     const int WaterLayer = 4;
@@ -43,7 +48,7 @@ public static class PlayerArms
         switcher.WallDetectAnim = lowering;
         switcher.HideAnim = HeldItemClips.HandsDown;
         switcher.ShowAnim = HeldItemClips.HandsUp;
-        switcher.currentLightObject = -1;
+        switcher.ItemList.Add(Flashlight(holder));
         switcher.ItemList.Add(Pistol(holder, registry, arms));
         switcher.ItemList.Add(Axe(holder));
         OnArmsLayer(holder.Transform);
@@ -86,6 +91,8 @@ public static class PlayerArms
 
         var weapon = item.Add<WeaponController>();
         weapon.scriptManager = registry;
+        weapon.weaponID = PistolItem;
+        weapon.bulletsID = AmmoItem;
         weapon.firstMode = WeaponController.fireMode.Semi;
         weapon.secondMode = WeaponController.fireMode.Burst;
         weapon.bulletsPerMag = 12;
@@ -141,6 +148,41 @@ public static class PlayerArms
         return flash;
     }
 
+    static SceneObject Flashlight(SceneObject holder)
+    {
+        var item = new SceneObject("Flashlight", holder.Transform);
+        item.Transform.LocalPosition = new Vector3(-0.06f, 0.1f, -0.14f);
+        var model = new SceneObject("FlashlightArms", item.Transform);
+        var hand = new SceneObject("Hand", model.Transform);
+        PropKit.Model(hand, "flashlight", "dark_metal", "rubber", "lens").CastShadows = false;
+        var beam = new SceneObject("Beam", hand.Transform);
+        beam.Transform.LocalPosition = new Vector3(0f, 0f, 0.12f);
+        var light = beam.Add<Light>();
+        light.Type = LightType.Spot;
+        light.Color = new Color(1f, 0.95f, 0.85f);
+        light.Intensity = 0f;
+        light.Range = 22f;
+        light.SpotAngle = 45f;
+        light.InnerSpotAngle = 20f;
+        light.Importance = LightImportance.Important;
+        light.Enabled = false;
+        model.SetActive(false);
+
+        var clips = item.Add<ClipAnimation>();
+        clips.PlayAutomatically = false;
+        HeldItemClips.AddFlashlight(clips);
+        var torch = item.Add<FlashlightScript>();
+        torch.AnimationComp = clips;
+        torch.FlashlightGO = model;
+        torch.LightObject = light;
+        torch.audioSource = item.Add<AudioSource>();
+        torch.ClickSound = Resources.Load<AudioClip>("sfx/flashlight_click");
+        torch.FlashlightInventoryID = FlashlightItem;
+        torch.switcherID = FlashlightID;
+        torch.NoPowerAnim = HeldItemClips.NoPower;
+        return item;
+    }
+
     static SceneObject Axe(SceneObject holder)
     {
         var item = new SceneObject("Axe", holder.Transform);
@@ -156,6 +198,7 @@ public static class PlayerArms
 
         var melee = item.Add<MeleeController>();
         melee.MeleeGO = model;
+        melee.ItemInventoryID = AxeItem;
         melee.hitmarks = WeaponMarks.AxeMarks();
         melee.HitLayer = HitMask;
         melee.HitDistance = 1.7f;

@@ -9,9 +9,9 @@ namespace Vantor;
 /// switches with the mouse wheel and blocks the held item while something is grabbed. An item counts as shown
 /// exactly while its object's first child is active.
 /// </summary>
-public sealed partial class ItemSwitcher : Behaviour, IItemSwitcher, IFreeHands
+public sealed partial class ItemSwitcher : Behaviour, IItemSwitcher, IFreeHands, IInventorySwitcher
 {
-    [NotAuthored] public IHeldItemInventory? inventory;
+    [NotAuthored] public Inventory? inventory;
     [NotAuthored] public Vantor_GameManager? gameManager;
     [NotAuthored] public Camera? mainCamera;
 
@@ -62,7 +62,7 @@ public sealed partial class ItemSwitcher : Behaviour, IItemSwitcher, IFreeHands
     {
         if (registry != null)
         {
-            inventory = registry.GetScript<IHeldItemInventory>();
+            inventory = registry.GetScript<Inventory>();
             gameManager = registry.GetScript<Vantor_GameManager>();
         }
         if (!startWithCurrentItem || !IsValid(currentItem)) return;
@@ -208,6 +208,22 @@ public sealed partial class ItemSwitcher : Behaviour, IItemSwitcher, IFreeHands
         if (ItemList[weaponItem].Get<WeaponController>() == null) return;
         if (inventory == null || !inventory.CheckSWIDInventory(weaponItem)) return;
         SelectItem(weaponItem);
+    }
+
+    IReadOnlyList<SceneObject> IInventorySwitcher.ItemList => ItemList;
+
+    int IInventorySwitcher.currentItem => currentItem;
+
+    int IInventorySwitcher.currentLightObject
+    {
+        get => currentLightObject;
+        set => currentLightObject = value;
+    }
+
+    int IInventorySwitcher.weaponItem
+    {
+        get => weaponItem;
+        set => weaponItem = value;
     }
 
     bool IsValid(int id) => id >= 0 && id < ItemList.Count && ItemList[id] != null;

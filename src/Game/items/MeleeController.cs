@@ -23,7 +23,7 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
     [NotAuthored] public ScriptManager? scriptManager;
     [NotAuthored] public InputController? inputControl;
     [NotAuthored] public PlayerController? playerControl;
-    [NotAuthored] public IHeldItemInventory? Inventory;
+    [NotAuthored] public Inventory? Inventory;
     [NotAuthored] public ClipAnimation anim = null!;
     [NotAuthored] public Camera? cam;
     public List<Hitmark> hitmarks = new();
@@ -65,7 +65,7 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
         if (scriptManager != null)
         {
             inputControl = scriptManager.GetScript<InputController>();
-            Inventory = scriptManager.GetScript<IHeldItemInventory>();
+            Inventory = scriptManager.GetScript<Inventory>();
             cam = scriptManager.MainCamera;
         }
         SetSpeed(DrawAnim, DrawSpeed);

@@ -31,7 +31,7 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
     [NotAuthored] public InputController? inputManager;
     [NotAuthored] public Vantor_GameManager? gameManager;
     [NotAuthored] public PlayerFunctions? playerFunctions;
-    [NotAuthored] public IHeldItemInventory? inventory;
+    [NotAuthored] public Inventory? inventory;
 
     /// <summary>Inventory item ID of this weapon; −1 for no inventory link.</summary>
     public int weaponID = -1;
@@ -115,7 +115,7 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
     {
         if (scriptManager != null)
         {
-            inventory = scriptManager.GetScript<IHeldItemInventory>();
+            inventory = scriptManager.GetScript<Inventory>();
             playerFunctions = scriptManager.GetScript<PlayerFunctions>();
         }
         if (playerFunctions != null) camFOV = playerFunctions.NormalFOV;

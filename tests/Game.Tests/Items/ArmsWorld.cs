@@ -6,7 +6,7 @@ using Vantor.Platform;
 namespace Vantor.Game.Tests.Items;
 
 /// <summary>
-/// The real player with its arms (pistol at switcher ID 0, axe at 1) on a floor, facing +z, with whatever
+/// The real player with its arms (torch, pistol and axe) on a floor, facing +z, with whatever
 /// <c>build</c> puts in front of it.
 /// </summary>
 sealed class ArmsWorld : IDisposable
@@ -17,6 +17,8 @@ sealed class ArmsWorld : IDisposable
         Switcher = World.Player.FindInChildren<ItemSwitcher>(true)!;
         Pistol = Switcher.ItemList[PlayerArms.PistolID].Get<WeaponController>()!;
         Axe = Switcher.ItemList[PlayerArms.AxeID].Get<MeleeController>()!;
+        // This world has no inventory: the axe strikes without being carried.
+        Axe.ItemInventoryID = -1;
     }
 
     public PlayerWorld World { get; }
@@ -63,30 +65,36 @@ sealed class DamageTaker : Behaviour
     public void ApplyDamage(int damage) => Hits.Add(damage);
 }
 
-/// <summary>Counts kept in memory in the inventory's place.</summary>
-sealed class CountedItems : IHeldItemInventory
+/// <summary>The Sandbox house with its real inventory, the player's arms and the cursor held as in play.</summary>
+sealed class HouseArms : IDisposable
 {
-    public Dictionary<int, int> Counts { get; } = new();
-
-    public Dictionary<int, int> Switchers { get; } = new();
-
-    public bool CheckItemInventory(int ID) => Counts.ContainsKey(ID);
-
-    public bool CheckSWIDInventory(int SwitcherID) => Switchers.ContainsValue(SwitcherID) && Switchers.Keys.Any(Counts.ContainsKey);
-
-    public int GetItemAmount(int itemID) => Counts.TryGetValue(itemID, out var n) ? n : -1;
-
-    public void SetItemAmount(int ID, int Amount)
+    public HouseArms()
     {
-        if (Counts.ContainsKey(ID)) Counts[ID] = Amount;
+        Level = new Core.HudLevel();
+        Cursor.LockState = CursorLockMode.Locked;
+        Switcher = Core.HudLevel.Manager.Player.FindInChildren<ItemSwitcher>(true)!;
+        Pistol = Switcher.ItemList[PlayerArms.PistolID].Get<WeaponController>()!;
+        Axe = Switcher.ItemList[PlayerArms.AxeID].Get<MeleeController>()!;
+        Torch = Switcher.ItemList[PlayerArms.FlashlightID].Get<FlashlightScript>()!;
     }
 
-    public void RemoveItemAmount(int ID, int Amount)
-    {
-        if (!Counts.TryGetValue(ID, out var n)) return;
-        if (Amount >= n) Counts.Remove(ID);
-        else Counts[ID] = n - Amount;
-    }
+    public Core.HudLevel Level { get; }
 
-    public void AddItem(int ID, int Amount) => Counts[ID] = Counts.GetValueOrDefault(ID) + Amount;
+    public Host Host => Level.Host;
+
+    public static Vantor.Inventory Inventory => Singleton<Vantor.Inventory>.Instance!;
+
+    public ItemSwitcher Switcher { get; }
+
+    public WeaponController Pistol { get; }
+
+    public MeleeController Axe { get; }
+
+    public FlashlightScript Torch { get; }
+
+    public void Dispose()
+    {
+        Cursor.LockState = CursorLockMode.None;
+        Level.Dispose();
+    }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Vantor.Content.Player;
+using Vantor.Game.Tests.Core;
 using Vantor.Game.Tests.Player;
 using Vantor.Platform;
 
@@ -7,8 +9,6 @@ namespace Vantor.Game.Tests.Items;
 
 public sealed class FirearmTests
 {
-    const int WeaponItem = 6, AmmoItem = 7;
-
     static ArmsWorld Armed(Action? build = null, int magazine = 100)
     {
         var w = new ArmsWorld(build ?? (() => ArmsWorld.Wall(5f)));
@@ -158,54 +158,59 @@ public sealed class FirearmTests
         Assert.True(crate.Velocity.Z > 0.1f, $"velocity {crate.Velocity}");
     }
 
+    /// <summary>The house with the pistol drawn and its magazine and the spare ammunition as given.</summary>
+    static HouseArms ArmedInTheHouse(int magazine, int spare)
+    {
+        var w = new HouseArms();
+        HouseArms.Inventory.AddItem(PlayerArms.PistolItem, 1);
+        if (spare > 0) HouseArms.Inventory.AddItem(PlayerArms.AmmoItem, spare);
+        w.Pistol.bulletsPerMag = 20;
+        w.Pistol.bulletsRemaining = magazine;
+        w.Switcher.SelectItem(PlayerArms.PistolID);
+        w.Host.StepUntil(() => w.Pistol.selected);
+        return w;
+    }
+
     [Theory]
     [InlineData(5, 8, 13, 0)]
     [InlineData(5, 30, 20, 15)]
     [InlineData(20, 30, 20, 30)]
     [InlineData(5, 0, 5, 0)]
-    public void Reload_fills_the_magazine_from_the_carried_ammunition(int magazine, int spare, int expectedMagazine, int expectedSpare)
+    public void Reload_fills_the_magazine_from_the_carried_ammunition_and_the_weapon_slot_shows_the_magazine(int magazine, int spare, int expectedMagazine, int expectedSpare)
     {
-        using var w = Armed(magazine: magazine);
-        var carried = new CountedItems { Counts = { [WeaponItem] = 1 } };
-        if (spare > 0) carried.Counts[AmmoItem] = spare;
-        w.Pistol.bulletsPerMag = 20;
-        w.Pistol.weaponID = WeaponItem;
-        w.Pistol.bulletsID = AmmoItem;
-        w.Pistol.inventory = carried;
-        w.Host.Step();
-        Assert.Equal(magazine, carried.Counts[WeaponItem]);
+        using var w = ArmedInTheHouse(magazine, spare);
+        Assert.Equal(magazine, HouseArms.Inventory.GetItemAmount(PlayerArms.PistolItem));
+        Assert.Equal(spare, w.Pistol.bullets);
 
-        w.Tap(KeyCode.R);
+        w.Level.Press(KeyCode.R);
         w.Host.StepSeconds(w.Pistol.GetAnimationLenght("Reload") + 0.1f);
 
         Assert.False(w.Pistol.reloading);
         Assert.Equal(expectedMagazine, w.Pistol.bulletsRemaining);
-        Assert.Equal(expectedSpare, carried.GetItemAmount(AmmoItem) is var n && n < 0 ? 0 : n);
+        Assert.Equal(expectedSpare, Math.Max(0, HouseArms.Inventory.GetItemAmount(PlayerArms.AmmoItem)));
         Assert.Equal(expectedSpare, w.Pistol.bullets);
-        Assert.Equal(expectedMagazine, carried.Counts[WeaponItem]);
+        Assert.Equal(expectedMagazine, HouseArms.Inventory.GetItemAmount(PlayerArms.PistolItem));
+        Assert.Equal(expectedMagazine.ToString(System.Globalization.CultureInfo.InvariantCulture), HudLevel.Manager.BulletsText!.Value);
         if (expectedMagazine == magazine) Assert.Empty(w.Host.AudioPlays.OfClip("sfx/gun_reload"));
+        else Assert.Single(w.Host.AudioPlays.OfClip("sfx/gun_reload"));
     }
 
     [Fact]
     public void Ammunition_dropped_during_the_reload_clip_does_not_end_up_in_the_magazine()
     {
-        using var w = Armed(magazine: 5);
-        var carried = new CountedItems { Counts = { [WeaponItem] = 1, [AmmoItem] = 30 } };
-        w.Pistol.weaponID = WeaponItem;
-        w.Pistol.bulletsID = AmmoItem;
-        w.Pistol.inventory = carried;
-        w.Host.Step();
-        w.Tap(KeyCode.R);
-        carried.Counts.Remove(AmmoItem);
+        using var w = ArmedInTheHouse(5, 30);
+        w.Level.Press(KeyCode.R);
+        HouseArms.Inventory.RemoveItem(PlayerArms.AmmoItem, all: true, lastItem: true);
         w.Host.StepSeconds(w.Pistol.GetAnimationLenght("Reload") + 0.1f);
         Assert.Equal(5, w.Pistol.bulletsRemaining);
+        Assert.Equal(0, w.Pistol.bullets);
     }
 
     [Fact]
     public void Holstering_during_the_draw_does_nothing_and_aiming_moves_the_model_and_narrows_the_view()
     {
         using var w = new ArmsWorld();
-        w.Switcher.SelectItem(0);
+        w.Switcher.SelectItem(PlayerArms.PistolID);
         w.Host.Step();
         w.Pistol.Deselect();
         w.Host.StepSeconds(1f);

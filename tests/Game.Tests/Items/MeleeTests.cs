@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Content.Player;
 using Vantor.Game.Tests.Player;
 using Vantor.Platform;
 
@@ -103,18 +104,19 @@ public sealed class MeleeTests
     }
 
     [Fact]
-    public void The_axe_strikes_only_while_carried()
+    public void In_the_house_the_axe_strikes_only_while_carried()
     {
-        var (w, target, _) = AxeAtWall();
-        using var _w = w;
-        var carried = new CountedItems();
-        w.Axe.Inventory = carried;
-        w.Axe.ItemInventoryID = 9;
-        Swing(w);
-        w.Host.StepSeconds(0.5f);
-        Assert.Empty(target.Hits);
-        carried.Counts[9] = 1;
-        Swing(w);
-        Assert.Single(target.Hits);
+        using var w = new HouseArms();
+        w.Switcher.SelectItem(PlayerArms.AxeID);
+        w.Host.StepUntil(() => w.Axe.isSelected);
+        w.Level.Press(KeyCode.Mouse0);
+        Assert.False(w.Axe.anim.IsPlaying);
+        HouseArms.Inventory.AddItem(PlayerArms.AxeItem, 1);
+        w.Host.Step();
+        Assert.True(HouseArms.Inventory.CheckItemInventory(PlayerArms.AxeItem), "carried");
+        Assert.True(w.Axe.isSelected, "selected");
+        w.Level.Press(KeyCode.Mouse0);
+        Assert.True(w.Axe.anim.IsPlaying, $"key {w.Axe.AttackKey} wall {w.Axe.wallHit} blocked {w.Axe.isBlocked}");
+        Assert.Single(w.Host.AudioPlays.OfClip("sfx/axe_swing"));
     }
 }

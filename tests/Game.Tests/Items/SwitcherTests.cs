@@ -62,13 +62,12 @@ public sealed class SwitcherTests
     [Fact]
     public void The_wheel_puts_the_item_away_brings_the_carried_weapon_back_and_forgets_a_dropped_one()
     {
-        using var w = new ArmsWorld();
-        var carried = new CountedItems { Counts = { [6] = 12 }, Switchers = { [6] = Pistol } };
-        w.Switcher.inventory = carried;
+        using var w = new HouseArms();
         w.Host.Input.Scroll(-1f);
         w.Host.Step();
         Assert.Equal(-1, w.Switcher.currentItem);
 
+        HouseArms.Inventory.AddItem(PlayerArms.PistolItem, 1);
         w.Switcher.weaponItem = Pistol;
         w.Host.Input.Scroll(1f);
         w.Host.Step();
@@ -76,7 +75,7 @@ public sealed class SwitcherTests
         w.Host.Input.Scroll(-1f);
         w.Host.StepUntil(() => !ArmsWorld.Shown(w.Switcher.ItemList[Pistol]));
 
-        carried.Counts.Remove(6);
+        HouseArms.Inventory.RemoveItem(PlayerArms.PistolItem, all: true, lastItem: true);
         w.Host.StepSeconds(0.05f);
         Assert.Equal(-1, w.Switcher.weaponItem);
         w.Host.Input.Scroll(1f);
@@ -87,36 +86,48 @@ public sealed class SwitcherTests
     [Fact]
     public void In_the_house_a_grabbed_object_blocks_the_weapon_and_the_wheel_waits_a_second_after_it_is_let_go()
     {
-        using var level = new HudLevel();
-        Cursor.LockState = CursorLockMode.Locked;
+        using var w = new HouseArms();
         var manager = HudLevel.Manager;
-        var switcher = manager.Player.FindInChildren<ItemSwitcher>(true)!;
-        var pistol = switcher.ItemList[Pistol].Get<WeaponController>()!;
-        switcher.inventory = new CountedItems { Counts = { [6] = 12 }, Switchers = { [6] = Pistol } };
-        switcher.weaponItem = Pistol;
-        level.Host.Input.Scroll(1f);
-        level.Host.StepUntil(() => pistol.selected);
+        HouseArms.Inventory.AddItem(PlayerArms.PistolItem, 1);
+        w.Switcher.weaponItem = Pistol;
+        w.Host.Input.Scroll(1f);
+        w.Host.StepUntil(() => w.Pistol.selected);
 
         manager.isGrabbed = true;
-        level.Host.Step();
-        Assert.True(pistol.isBlocked);
-        level.Host.Input.Scroll(-1f);
-        level.Host.Step();
-        Assert.True(pistol.selected);
+        w.Host.Step();
+        Assert.True(w.Pistol.isBlocked);
+        w.Host.Input.Scroll(-1f);
+        w.Host.Step();
+        Assert.True(w.Pistol.selected);
 
         manager.isGrabbed = false;
-        level.Host.Step();
-        Assert.False(pistol.isBlocked);
-        level.Host.StepSeconds(0.8f);
-        level.Host.Input.Scroll(-1f);
-        level.Host.Step();
-        Assert.True(pistol.selected);
+        w.Host.Step();
+        Assert.False(w.Pistol.isBlocked);
+        w.Host.StepSeconds(0.8f);
+        w.Host.Input.Scroll(-1f);
+        w.Host.Step();
+        Assert.True(w.Pistol.selected);
 
-        level.Host.StepSeconds(0.3f);
-        level.Host.Input.Scroll(-1f);
-        level.Host.Step();
-        Assert.False(pistol.selected);
-        Cursor.LockState = CursorLockMode.None;
+        w.Host.StepSeconds(0.3f);
+        w.Host.Input.Scroll(-1f);
+        w.Host.Step();
+        Assert.False(w.Pistol.selected);
+    }
+
+    [Fact]
+    public void The_weapon_key_gives_the_set_and_the_inventory_reaches_the_hands_through_its_switcher()
+    {
+        using var w = new HouseArms();
+        w.Level.Press(KeyCode.P);
+        w.Host.StepUntil(() => w.Pistol.selected);
+        Assert.True(HouseArms.Inventory.CheckItemInventory(PlayerArms.AxeItem));
+        Assert.Equal(24, HouseArms.Inventory.GetItemAmount(PlayerArms.AmmoItem));
+        Assert.Equal(Pistol, w.Switcher.weaponItem);
+        var inventorySwitcher = HouseArms.Inventory.GetSwitcher();
+        Assert.Same(w.Switcher, inventorySwitcher);
+        inventorySwitcher!.SelectItem(Axe);
+        w.Host.StepUntil(() => w.Axe.isSelected);
+        Assert.Equal(Axe, inventorySwitcher.currentItem);
     }
 
     [Fact]
