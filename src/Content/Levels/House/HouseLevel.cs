@@ -28,6 +28,7 @@ public static class HouseLevel
         Tower(kit);
         Basement(kit);
         HouseProps.Build(kit);
+        HouseImpacts.Build(kit);
         HouseLights.Build(kit);
         HouseZombies.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
