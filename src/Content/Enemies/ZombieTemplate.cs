@@ -16,8 +16,9 @@ public static class ZombieTemplate
     public const string EnemyLayerName = "Enemy";
     public const string ZombieTag = "Zombie";
 
-    /// <summary>What blocks a zombie's sight and hearing: everything solid but zombies, water and "Ignore Raycast".</summary>
-    public static LayerMask SightMask => LayerMask.Everything.Without(EnemyLayer).Without(Layers.IgnoreRaycast).Without(WaterLayer);
+    /// <summary>What blocks a zombie's sight and hearing: everything solid but zombies, water, the player's held items and "Ignore Raycast".</summary>
+    public static LayerMask SightMask =>
+        LayerMask.Everything.Without(EnemyLayer).Without(Layers.IgnoreRaycast).Without(WaterLayer).Without(Player.PlayerArms.ArmsLayer);
 
     const int WaterLayer = 4;
 

@@ -9,6 +9,9 @@ namespace Vantor;
 /// </summary>
 public static class Noise
 {
+    /// <summary>A noise as loud as a bullet striking: heard as far as each zombie listens.</summary>
+    public static void Make(Vector3 position) => Make(position, float.PositiveInfinity);
+
     /// <summary>A noise at <paramref name="position"/>, heard up to <paramref name="radius"/> metres away.</summary>
     public static void Make(Vector3 position, float radius)
     {

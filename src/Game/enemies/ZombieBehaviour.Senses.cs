@@ -52,24 +52,38 @@ public sealed partial class ZombieBehaviour
     }
 
     /// <summary>
-    /// Where a noise just came from, or zero: it must reach the zombie (within its own radius), lie in the space the
-    /// zombie listens to (a sphere of <see cref="attractionDistance"/> swept that far ahead of it), and have nothing
-    /// on <see cref="searchMask"/> between the zombie's head and it.
+    /// Where a noise just came from, or zero: a noise made for zombies (<see cref="Noise.Make(Vector3, float)"/>) that
+    /// reaches this one, or a body on <see cref="attractionMask"/> knocking hard enough. Either must lie in the space
+    /// the zombie listens to (a sphere of <see cref="attractionDistance"/> swept that far ahead of it) with nothing on
+    /// <see cref="searchMask"/> between the zombie's head and it but whatever made it.
     /// </summary>
     public Vector3 SoundDetection()
     {
         // A noise lasts the frame it is made and the next, so the zombie hears it whichever of them updates first.
-        if (noiseFrame < Time.FrameCount - 1) return Vector3.Zero;
-        noiseFrame = -1;
+        if (noiseFrame >= Time.FrameCount - 1)
+        {
+            noiseFrame = -1;
+            if (DistanceTo(noisePosition) <= noiseRadius && Audible(noisePosition, null)) return noisePosition;
+        }
+        // Each zombie listens for itself: a knock heard by one is not taken from the others; it fades by itself.
+        foreach (var impact in impacts)
+        {
+            if (impact == null || !impact.Impact || !attractionMask.Contains(impact.Object.Layer)) continue;
+            var at = impact.Transform.Position;
+            if (Audible(at, impact.Object)) return at;
+        }
+        return Vector3.Zero;
+    }
+
+    bool Audible(Vector3 at, SceneObject? source)
+    {
         var position = Transform.Position;
-        if (DistanceTo(noisePosition) > noiseRadius) return Vector3.Zero;
         var ahead = Transform.Forward * attractionDistance;
-        var along = Math.Clamp(Vector3.Dot(noisePosition - position, ahead) / MathF.Max(ahead.LengthSquared(), 1e-6f), 0f, 1f);
-        if (Vector3.Distance(noisePosition, position + ahead * along) > attractionDistance) return Vector3.Zero;
-        if (Physics.Linecast(npcHeadPos, noisePosition, out var hit, searchMask)
-            && !hit.Collider.Object.CompareTag(PlayerTag)
-            && Vector3.Distance(hit.Point, noisePosition) > NoiseSourceReach) return Vector3.Zero;
-        return noisePosition;
+        var along = Math.Clamp(Vector3.Dot(at - position, ahead) / MathF.Max(ahead.LengthSquared(), 1e-6f), 0f, 1f);
+        if (Vector3.Distance(at, position + ahead * along) > attractionDistance) return false;
+        if (!Physics.Linecast(npcHeadPos, at, out var hit, searchMask)) return true;
+        var struck = hit.Collider.Object;
+        return struck.CompareTag(PlayerTag) || struck == source || Vector3.Distance(hit.Point, at) <= NoiseSourceReach;
     }
 
     /// <summary>

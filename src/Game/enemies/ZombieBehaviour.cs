@@ -25,6 +25,8 @@ public sealed partial class ZombieBehaviour : Behaviour
     public Animator _Animator = null!;
     /// <summary>Layers that block sight (and hearing).</summary>
     public LayerMask searchMask = LayerMask.DefaultRaycast;
+    /// <summary>Layers whose knocking bodies (<see cref="ImpactEffect"/>) the zombie listens to.</summary>
+    public LayerMask attractionMask = LayerMask.DefaultRaycast;
     [NotAuthored] public PatrolPoint[] patrolPoints = [];
     /// <summary>The route; without one the zombie stands where it is between chases.</summary>
     public WaypointGroup? Waypoints;
@@ -85,6 +87,7 @@ public sealed partial class ZombieBehaviour : Behaviour
     HealthManager? playerHealth;
     CapsuleCollider? capsule;
     NPCLookAt? headLook;
+    ImpactEffect[] impacts = [];
 
     protected override void OnCreate()
     {
@@ -97,6 +100,7 @@ public sealed partial class ZombieBehaviour : Behaviour
             if (playerHealth == null) playerHealth = player.FindInChildren<HealthManager>();
         }
         patrolPoints = FindAll<PatrolPoint>();
+        impacts = FindAll<ImpactEffect>();
         npcHealth = Get<NPCHealth>();
         capsule = Get<CapsuleCollider>();
         headLook = Get<NPCLookAt>();
