@@ -14,7 +14,7 @@ public sealed class HouseZombieTests
         0.9  up W
         1.1  look -692 0 0.3
         1.5  down W
-        2.25 up W
+        2.3  up W
         2.4  look 692 0 0.3
         2.8  down LeftShift
         2.8  down W

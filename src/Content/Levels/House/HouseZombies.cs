@@ -11,7 +11,7 @@ namespace Vantor.Content.Levels.House;
 /// </summary>
 internal static class HouseZombies
 {
-    public const float DoorWest = 2.6f;
+    public const float DoorWest = 2.4f;
     public const float DoorEast = 3.6f;
     public const float DoorHeight = 2.2f;
 
