@@ -28,7 +28,6 @@ public static class HouseLevel
         Basement(kit);
         HouseProps.Build(kit);
         HouseLights.Build(kit);
-        new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
     static void Atmosphere()
