@@ -18,7 +18,8 @@ public sealed partial class GamePlayScript
         // A second trigger or a countdown running out after the win must not pay or unlock twice.
         if (levelEnded) return;
         levelEnded = true;
-        if (currentLevelModel != null && currentLevelModel.timerScript != null) currentLevelModel.timerScript.stopSpinner = true;
+        var timer = currentLevelModel == null ? null : currentLevelModel.timerScript;
+        if (timer != null) timer.stopTimer = timer.stopSpinner = true;
         if (gameManager != null) gameManager.LockPlayerControls(false, false, true, 1);
         StartRoutine(EndAfterDelay(complete));
     }
@@ -60,6 +61,7 @@ public sealed partial class GamePlayScript
             ShowCoins(counter);
         }
         // The climb stops below the balance in steps of 25; the display ends on the real balance.
+        yield return CoinTick;
         ShowCoins(totalCoins);
     }
 

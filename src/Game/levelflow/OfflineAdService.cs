@@ -47,6 +47,9 @@ public sealed class OfflineAdService
 
     public bool InterstitialLoaded { get; private set; }
 
+    /// <summary>Whether an interstitial load comes back with an advert; off stands for a network with nothing to fill.</summary>
+    public bool FillsInterstitials { get; set; } = true;
+
     public string BannerUnit { get; private set; } = "";
 
     public string NativeBanner { get; private set; } = "";
@@ -75,8 +78,8 @@ public sealed class OfflineAdService
 
     public void LoadInterstitial(string unit)
     {
-        InterstitialLoaded = Enabled;
-        Note("LoadInterstitial", unit, Enabled ? Outcome.Loaded : Outcome.SwitchedOff);
+        InterstitialLoaded = Enabled && FillsInterstitials;
+        Note("LoadInterstitial", unit, !Enabled ? Outcome.SwitchedOff : InterstitialLoaded ? Outcome.Loaded : Outcome.NotReady);
     }
 
     /// <summary>Shows the loaded interstitial; it has to be loaded again for the next one.</summary>
