@@ -144,7 +144,8 @@ internal static class GameplayDialogs
         shade.RectTransform.Stretch();
         column = MenuStyle.Column(shade.Transform, "Column", new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(320f, 420f), 10f);
         column.Object.Get<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
-        var title = MenuStyle.Label(column.Transform, "Heading", heading, 48, TextAnchor.MiddleCenter, Vector2.Zero, Vector2.Zero, new Vector2(600f, 90f));
+        // As wide as the column, so the layout centres it; a longer heading spills evenly both ways.
+        var title = MenuStyle.Label(column.Transform, "Heading", heading, 48, TextAnchor.MiddleCenter, Vector2.Zero, Vector2.Zero, new Vector2(320f, 90f));
         title.Wrap = false;
         return shade;
     }

@@ -22,7 +22,6 @@ internal static partial class MainMenuPages
         var menu = new SceneObject("Main Menu Handler").Add<MainMenuScriptHandler>();
         menu.coinstoadd = 100;
 
-        Vignette(root);
         menu.mainMenu = MainColumn(root, menu).Object;
         Coins(root, menu);
         menu.modeSelection = ModePage(root, menu).Object;
@@ -38,14 +37,17 @@ internal static partial class MainMenuPages
         return menu;
     }
 
-    // Darkens the left of the picture so the menu reads over the room.
-    static void Vignette(Transform root)
+    // Darkens the left of the picture so the menu reads over the room, fading out in steps towards the middle.
+    static void Shade(Transform page)
     {
-        var shade = UiWidgets.Image(root, "Shade", new Color(0f, 0f, 0f, 0.55f));
-        shade.RectTransform.AnchorMin = Vector2.Zero;
-        shade.RectTransform.AnchorMax = new Vector2(0.42f, 1f);
-        shade.RectTransform.SizeDelta = Vector2.Zero;
-        shade.RaycastTarget = false;
+        for (var i = 0; i < 6; i++)
+        {
+            var band = UiWidgets.Image(page, "Shade" + i, new Color(0f, 0f, 0f, 0.16f));
+            band.RectTransform.AnchorMin = Vector2.Zero;
+            band.RectTransform.AnchorMax = new Vector2(0.3f + 0.04f * i, 1f);
+            band.RectTransform.SizeDelta = Vector2.Zero;
+            band.RaycastTarget = false;
+        }
     }
 
     static RectTransform MainColumn(Transform root, MainMenuScriptHandler menu)
@@ -53,6 +55,7 @@ internal static partial class MainMenuPages
         var page = UiWidgets.Element(root, "MainMenu");
         page.Stretch();
         var t = page.Transform;
+        Shade(t);
         MenuStyle.Label(t, "Title", "VANTOR", 96, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(84f, -70f), new Vector2(600f, 110f));
         MenuStyle.Label(t, "Tagline", "NOBODY LEFT THE HOUSE", 18, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(92f, -170f), new Vector2(600f, 26f), MenuStyle.Accent);
 

@@ -28,8 +28,8 @@ internal static class MainMenuScene
         drift.LookAt = CameraLook;
 
         var lineup = new SceneObject("Character Camera").Add<Camera>();
-        lineup.Transform.Position = MenuRoom.LineupFocus + new Vector3(-0.9f, 0.25f, -2.6f);
-        lineup.Transform.LookAt(MenuRoom.LineupFocus);
+        lineup.Transform.Position = MenuRoom.LineupFocus + new Vector3(-0.7f, 0.05f, -3.9f);
+        lineup.Transform.LookAt(MenuRoom.LineupFocus + new Vector3(-0.45f, -0.2f, 0f));
         lineup.Depth = 1f;
         lineup.Background = Color.Black;
         lineup.FieldOfView = 40f;
