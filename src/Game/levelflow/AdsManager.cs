@@ -63,10 +63,10 @@ public sealed class AdsManager : Behaviour
     [NotAuthored] public OfflineAdService Service = null!;
 
     const int Publishers = 5;
-    static long escapeFrame = -1;
+    long escapeFrame = -1;
 
     /// <summary>This frame's Escape closed an advert, so it opens nothing else.</summary>
-    public static bool EscapeTaken => escapeFrame == Time.FrameCount;
+    public static bool EscapeTaken => adsManager != null && adsManager.escapeFrame == Time.FrameCount;
 
     protected override void OnCreate()
     {

@@ -33,6 +33,8 @@ internal sealed class NightHouse : Behaviour
         foreach (var flicker in light.Object.GetAll<FlickeringLamp>()) flicker.Enabled = false;
         var bulb = light.Transform.Find("Bulb");
         var glow = bulb == null ? null : bulb.Object.Get<MeshRenderer>();
-        if (glow != null && glow.SharedMaterial is { } material) material.SetColor(ShaderProperties.EmissionColor, Color.Black);
+        if (glow == null || glow.SharedMaterial is not { } material) return;
+        material.SetColor(ShaderProperties.EmissionColor, Color.Black);
+        material.Color = new Color(0.08f, 0.07f, 0.06f);
     }
 }
