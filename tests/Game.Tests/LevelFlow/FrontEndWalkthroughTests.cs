@@ -27,6 +27,8 @@ public sealed class FrontEndWalkthroughTests
         f.Click("ModeSelection/Mode0");
         f.Click("LevelSelection/Levels/Level0");
         f.Host.StepUntil(() => scenes.Active.Name == "Gameplay", 120);
+        // A first start of the first level opens on the intro movie; the player waits it out.
+        f.Host.StepUntil(() => LevelPrefs.Get(LevelPrefs.Video) == 1, 60 * 20);
         f.Host.StepUntil(() => !MenuFixture.Ads.IsShowing, 400);
         var flow = GamePlayScript.gamePlay!;
         Assert.True(flow.Levels[0].ActiveSelf);

@@ -19,5 +19,6 @@ internal static class GameplayScene
         var house = scene.GetRoots().First(r => r.Name == "House");
         var (flow, countdown) = GameplayDialogs.Build(gm, gm.Object.Get<InputController>()!);
         GameplayLevels.Build(flow, house, countdown);
+        IntroMovieScreen.Build(flow, gm);
     }
 }
