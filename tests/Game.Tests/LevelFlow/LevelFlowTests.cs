@@ -177,4 +177,18 @@ public sealed class LevelFlowTests
         Assert.Equal(expectedScene, f.Host.Engine.Scenes.Active.Name);
         Assert.False(before);
     }
+
+    [Fact]
+    public void The_loading_bar_fills_in_physics_steps_and_stops_full()
+    {
+        using var f = new FlowFixture();
+        var bar = f.Flow.LoadingImage = UiWidgets.Image(f.Flow.objText.Transform.Parent!, "Bar", Color.White);
+        bar.FillAmount = 0f;
+        f.Flow.Isloading = true;
+        f.Host.StepSeconds(0.5f);
+        Assert.InRange(bar.FillAmount, 0.07f, 0.08f);
+
+        f.Host.StepUntil(() => !f.Flow.Isloading, 60 * 8);
+        Assert.Equal(1f, bar.FillAmount);
+    }
 }

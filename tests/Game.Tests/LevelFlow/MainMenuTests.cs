@@ -110,6 +110,10 @@ public sealed class MainMenuTests
         Assert.Equal("500", CoinText);
         Assert.Equal(1, MenuFixture.Pref(LevelPrefs.UnlockedPlayer + "0"));
 
+        // The overlay's bar keeps filling to the end and then stops, although its steps never sum to exactly 1.
+        f.Host.StepUntil(() => !MenuFixture.Menu.isLoading, 60 * 8);
+        Assert.Equal(1f, MenuFixture.Menu.LoadingBar.FillAmount);
+
         StoreScriptHandler.storeScript!.setTotalEarnedCoins(20);
         f.Click("SelectionScene/Back");
         OpenCharacters(f);
