@@ -57,9 +57,6 @@ public sealed class AdsManager : Behaviour
     public SceneObject? AdScreen;
     public Text? AdCaption;
 
-    /// <summary>The banner strip, shown while a banner is loaded; optional.</summary>
-    public SceneObject? BannerStrip;
-
     [NotAuthored] public OfflineAdService Service = null!;
 
     const int Publishers = 5;
@@ -128,7 +125,6 @@ public sealed class AdsManager : Behaviour
         if (AdScreen != null) AdScreen.SetActive(Service.IsShowing);
         if (AdCaption != null && Service.IsShowing)
             AdCaption.Value = $"ADVERTISEMENT  ·  {MathF.Ceiling(Service.SecondsLeft(Time.RealTime)):0}";
-        if (BannerStrip != null) BannerStrip.SetActive(Service.BannerUnit.Length > 0);
     }
 
     /// <summary>The card's close button.</summary>

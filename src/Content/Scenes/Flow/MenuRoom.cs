@@ -17,7 +17,7 @@ internal static class MenuRoom
     public static List<SceneObject> Build()
     {
         var lighting = new SceneObject("Lighting").Add<SceneLighting>();
-        lighting.Ambient = new Color(0.05f, 0.045f, 0.05f);
+        lighting.Ambient = new Color(0.032f, 0.03f, 0.035f);
         lighting.Fog = true;
         lighting.FogColor = new Color(0.006f, 0.005f, 0.007f);
         lighting.FogDensity = 0.05f;
@@ -65,12 +65,12 @@ internal static class MenuRoom
         bulb.Transform.Position = new Vector3(-1.7f, 1.35f, 3.2f);
         var light = bulb.Add<Light>();
         light.Color = new Color(1f, 0.66f, 0.38f);
-        light.Intensity = 2.6f;
+        light.Intensity = 2.2f;
         light.Range = 9f;
         light.Shadows = LightShadows.Soft;
         var flicker = bulb.Add<FlickeringLamp>();
         flicker.Light = light;
-        flicker.Intensity = 2.6f;
+        flicker.Intensity = 2.2f;
         flicker.Seed = 5;
     }
 }

@@ -4,7 +4,7 @@ using Vantor.Platform;
 namespace Vantor.Content.Scenes.Flow;
 
 /// <summary>
-/// The objects that live for the whole run: the ads manager with its advert card and banner strip, and the coin
+/// The objects that live for the whole run: the ads manager with its advert card, and the coin
 /// store. Every front scene builds them so that any of them can be started first; a second copy destroys itself.
 /// </summary>
 internal static class MetaServices
@@ -49,15 +49,6 @@ internal static class MetaServices
         card.Object.SetActive(false);
         ads.AdScreen = card.Object;
         ads.AdCaption = caption;
-
-        var banner = UiWidgets.Image(canvas.Transform, "Banner", new Color(0.03f, 0.03f, 0.035f, 0.9f));
-        banner.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(468f, 40f));
-        banner.RaycastTarget = false;
-        var bannerText = UiWidgets.Label(banner.Transform, "Text", "BANNER ADVERT  ·  OFFLINE PLACEHOLDER", 14, TextAnchor.MiddleCenter);
-        bannerText.RectTransform.Stretch();
-        bannerText.Color = MenuStyle.Dim;
-        banner.Object.SetActive(false);
-        ads.BannerStrip = banner.Object;
     }
 
     // The five publishers' addresses, separated by spaces; a "-" stands for a publisher without that page.
