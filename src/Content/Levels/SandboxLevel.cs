@@ -29,16 +29,22 @@ internal static class SandboxLevel
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
+        InventorySetup.Add(managerObject);
+        HouseObjectives.AddManager(managerObject);
+
         var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);
         gm.Player = player.Object;
         if (debugKit)
         {
             managerObject.Add<SandboxDebugKeys>();
+            managerObject.Add<SandboxWeaponKeys>();
+            managerObject.Add<InventoryDebugKeys>();
             new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
             SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
         }
 
         HudBuilder.Build(gm, bindings, new HudScenes(Menu: "MainMenu", Next: "MainMenu"));
+        HouseObjectives.BuildTriggers();
         return gm;
     }
 }
