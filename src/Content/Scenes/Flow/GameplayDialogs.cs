@@ -36,7 +36,8 @@ internal static class GameplayDialogs
     static void Objective(Transform root, GamePlayScript flow)
     {
         var card = UiWidgets.Image(root, "ObjectiveDialog", new Color(0f, 0f, 0f, 0.72f));
-        card.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(620f, 118f));
+        // Below the objective list's own announcement at the top of the screen.
+        card.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(620f, 118f));
         card.RaycastTarget = false;
         var rule = UiWidgets.Image(card.Transform, "Rule", MenuStyle.Accent);
         rule.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(4f, 118f));
@@ -49,7 +50,7 @@ internal static class GameplayDialogs
 
     static TimerScript Countdown(Transform root)
     {
-        var text = MenuStyle.Label(root, "Countdown", "", 26, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(400f, 40f));
+        var text = MenuStyle.Label(root, "Countdown", "", 26, TextAnchor.MiddleRight, new Vector2(1f, 1f), new Vector2(-84f, -26f), new Vector2(360f, 44f));
         var timer = text.Object.Add<TimerScript>();
         timer.timerText = text;
         text.Object.SetActive(false);
