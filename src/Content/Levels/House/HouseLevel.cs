@@ -31,7 +31,6 @@ public static class HouseLevel
         HouseImpacts.Build(kit);
         HouseLights.Build(kit);
         HouseZombies.Build(kit);
-        new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
     static void Atmosphere()

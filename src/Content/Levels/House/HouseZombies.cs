@@ -40,7 +40,6 @@ internal static class HouseZombies
         point.radius = 1.5f;
         point.PlayerTag = ZombieBehaviour.PlayerTag;
         point.ZombieTag = ZombieTemplate.ZombieTag;
-        new SceneObject("Zombie Debug Keys").Add<ZombieDebugKeys>();
     }
 
     static void BackRoom(HouseKit k)
