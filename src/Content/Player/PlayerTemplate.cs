@@ -63,6 +63,7 @@ public static class PlayerTemplate
         registry.m_InputController = bindings;
         registry.m_GameManager = manager!;
         registry.MainCamera = camera;
+        PlayerInteraction.AddTo(root, SolidMask);
 
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;

@@ -92,6 +92,7 @@ internal static class HouseProps
         cross.SetColor(ShaderProperties.EmissionColor, new Color(0.25f, 0.01f, 0.01f));
         k.Visual("Cross", at + new Vector3(0.151f, 0f, 0f), Primitives.Box(new Vector3(0.01f, 0.06f, 0.2f)), cross, kit.Object);
         k.Visual("Cross", at + new Vector3(0.151f, 0f, 0f), Primitives.Box(new Vector3(0.01f, 0.16f, 0.07f)), cross, kit.Object);
+        PlayerInteraction.MarkInteractable(kit.Object);
         var heal = kit.Object.Add<Heal>();
         heal.HealAmout = 40f;
         heal.HealSound = Resources.Load<AudioClip>("sfx/heal");

@@ -1,0 +1,105 @@
+using Quellmark.Utility;
+using Vantor.Platform;
+
+namespace Vantor;
+
+// What the use key does to the object under the ray: its message first, then the pickup, then UseObject.
+public sealed partial class InteractManager
+{
+    /// <summary>Interacts with <paramref name="InteractObject"/>: shows its message, takes a pickup into the inventory, sends <c>UseObject</c>.</summary>
+    public void Interact(SceneObject InteractObject)
+    {
+        ArgumentNullException.ThrowIfNull(InteractObject);
+        var item = interactItem != null ? interactItem : InteractObject.Get<InteractiveItem>();
+        if (item != null && item.ItemType == InteractiveItem.Type.OnlyExamine) return;
+        var message = InteractObject.Get<Message>();
+        if (message != null) ShowObjectMessage(message);
+        if (item == null)
+        {
+            InteractEvent(InteractObject);
+            return;
+        }
+        if (!TakeItem(item, InteractObject)) return;
+        ShowItemMessage(item);
+    }
+
+    // False when the item stays in the world (no room, carrying the most of it).
+    bool TakeItem(InteractiveItem item, SceneObject obj)
+    {
+        switch (item.ItemType)
+        {
+            case InteractiveItem.Type.InventoryItem:
+            case InteractiveItem.Type.ArmsItem:
+            case InteractiveItem.Type.BackpackExpand:
+                Debug.LogError($"[InteractManager] '{obj.Path}' needs an inventory to be taken.");
+                return false;
+        }
+        InteractEvent(obj);
+        return true;
+    }
+
+    void ShowObjectMessage(Message message)
+    {
+        if (gameManager == null) return;
+        switch (message.messageType)
+        {
+            case Message.MessageType.Hint:
+                message.message = WithBoundKey(message.message);
+                gameManager.ShowHint(message.message, message.messageTime);
+                break;
+            case Message.MessageType.PickupHint:
+                gameManager.ShowHint(PickupHint(message.message), message.messageTime);
+                break;
+            case Message.MessageType.Message:
+                gameManager.AddMessage(message.message);
+                break;
+            case Message.MessageType.ItemName:
+                gameManager.AddPickupMessage(message.message);
+                break;
+        }
+    }
+
+    void ShowItemMessage(InteractiveItem item)
+    {
+        if (gameManager == null) return;
+        switch (item.messageType)
+        {
+            case InteractiveItem.MessageType.Hint:
+                item.Message = WithBoundKey(item.Message);
+                gameManager.ShowHint(item.Message, item.MessageTime, item.MessageTips);
+                break;
+            case InteractiveItem.MessageType.PickupHint:
+                gameManager.ShowHint(PickupHint(item.Message), item.MessageTime, item.MessageTips);
+                break;
+            case InteractiveItem.MessageType.Message:
+                gameManager.AddMessage(item.Message);
+                break;
+            case InteractiveItem.MessageType.ItemName:
+                gameManager.AddPickupMessage(item.Message);
+                break;
+        }
+    }
+
+    // The format is authored; a broken one shows the bare message rather than throwing mid-frame.
+    string PickupHint(string message)
+    {
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.CurrentCulture, PickupHintFormat, message);
+        }
+        catch (FormatException)
+        {
+            Debug.LogError($"[InteractManager] The pickup hint format \"{PickupHintFormat}\" is not valid.");
+            return message;
+        }
+    }
+
+    /// <summary>"Press {Use} to open" becomes "Press F to open": the input between the braces gives way to its bound key's name.</summary>
+    string WithBoundKey(string text)
+    {
+        if (!text.Contains('{', StringComparison.Ordinal) || !text.Contains('}', StringComparison.Ordinal) || inputManager == null) return text;
+        var input = Tools.GetBetween(text, '{', '}');
+        var key = KeyCodes.Name(inputManager.GetInput(input));
+        return text.Replace("{" + input + "}", key, StringComparison.Ordinal);
+    }
+}
