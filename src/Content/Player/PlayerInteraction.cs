@@ -34,8 +34,8 @@ public static class PlayerInteraction
         var hands = root.Add<DynamicObjectController>();
         hands.CullLayers = solid;
         hands.MaxHoldDistance = 2.6f;
-        hands.doorMoveSpeed = 12f;
-        hands.drawerMoveSpeed = 1.2f;
-        hands.leverMoveSpeed = 12f;
+        hands.doorMoveSpeed = 300f;
+        hands.drawerMoveSpeed = 4f;
+        hands.leverMoveSpeed = 300f;
     }
 }

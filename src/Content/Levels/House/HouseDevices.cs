@@ -17,6 +17,8 @@ internal static class HouseDevices
     public const string LeverUpClip = "LeverUp";
     public const string LeverDownClip = "LeverDown";
 
+    static readonly string[] ValveSounds = ["sfx/valve_1", "sfx/valve_2", "sfx/valve_3"];
+
     /// <summary>How far a drawer slides out, in metres.</summary>
     const float DrawerTravel = 0.32f;
 
@@ -32,11 +34,11 @@ internal static class HouseDevices
     {
         Drawers(k, new Vector3(3.62f, 0f, -1.2f), 90f);
         StudyLamp = Lamp(k, "Study Lamp", new Vector3(7.4f, 0.78f, 3.4f));
-        StudyLever = Lever(k, new Vector3(4.12f, 1.3f, 3.2f), 90f);
+        StudyLever = Lever(k, new Vector3(4.12f, 1.3f, 3.2f), -90f);
         StudyLever.InteractEvent.Add(StudyLamp, l => l.Enabled = true);
         StudyLever.DisabledEvent.Add(StudyLamp, l => l.Enabled = false);
         PantryLamp = Lamp(k, "Pantry Lamp", new Vector3(3.4f, 0.9f, 6.5f));
-        PantryValve = Valve(k, new Vector3(0.52f, 1.2f, 5.6f), 90f);
+        PantryValve = Valve(k, new Vector3(0.52f, 1.2f, 5.6f), -90f);
         PantryValve.InteractEvent.Add(PantryLamp, l => l.Enabled = true);
     }
 
@@ -49,15 +51,16 @@ internal static class HouseDevices
         TopDrawer = AnimatedDrawer(chest.Transform.Find("Drawer1")!.Object);
         HandDrawer = Drawer(chest.Transform.Find("Drawer2")!.Object);
         HandDrawer.interactType = DynamicObject.Type_Interact.Mouse;
-        HandDrawer.reverseMove = true;
         var closed = HandDrawer.Transform.LocalPosition.Z;
         HandDrawer.minMaxMove = new Vector2(closed - DrawerTravel, closed);
 
         StudyKey = PropLibrary.Build("props/key", TopDrawer.Transform);
         StudyKey.Name = "Study Key";
-        StudyKey.Transform.LocalPosition = new Vector3(0.12f, 0.03f, 0.16f);
+        StudyKey.Transform.LocalPosition = new Vector3(0.12f, 0.03f, 0.24f);
         StudyKey.Transform.LocalRotation = Rotations.Euler(0f, 30f, 0f);
         PlayerInteraction.MarkInteractable(StudyKey);
+        // A key is a sliver; the hand finds it a little around its edges.
+        StudyKey.Get<BoxCollider>()!.Size = new Vector3(0.14f, 0.05f, 0.1f);
         var key = StudyKey.Add<InteractiveItem>();
         key.ItemName = "Study Key";
         key.showItemName = true;
@@ -131,8 +134,7 @@ internal static class HouseDevices
         var valve = wheel.Add<DynamicObject>();
         valve.dynamicType = DynamicObject.Type_Dynamic.Valve;
         valve.interactType = DynamicObject.Type_Interact.Mouse;
-        var turn = HouseDoors.Sound("sfx/valve");
-        valve.valveTurnSounds = turn is null ? [] : [turn];
+        valve.valveTurnSounds = [.. ValveSounds.Select(HouseDoors.Sound).OfType<AudioClip>()];
         valve.valveSoundAfter = 0.8f;
         valve.valveTurnSpeed = 4f;
         valve.valveTurnTime = 3f;

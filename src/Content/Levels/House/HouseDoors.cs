@@ -8,7 +8,7 @@ namespace Vantor.Content.Levels.House;
 
 /// <summary>
 /// The house's doors: the study door, locked until the player brings its key, swings open by animation; the
-/// pantry door is boarded with two planks that must be knocked off before it can be pulled open by hand.
+/// pantry door is boarded with two planks that must be knocked off before it can be pushed open by hand.
 /// </summary>
 internal static class HouseDoors
 {
@@ -28,7 +28,7 @@ internal static class HouseDoors
         StudyDoor = AnimatedDoor(k, "Study Door", HouseRooms.StudyDoorway, -90f);
         StudyDoor.useType = DynamicObject.Type_Use.Locked;
         StudyDoor.customText = "The study door is locked.";
-        // The pantry door is pulled open into the hall.
+        // The pantry door is pushed open into the pantry once its boards are off.
         PantryDoor = HandDoor(k, "Pantry Door", HouseRooms.PantryDoorway, 180f);
         PantryDoor.useType = DynamicObject.Type_Use.Jammed;
         PantryDoor.useJammedPlanks = true;
