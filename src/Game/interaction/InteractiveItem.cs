@@ -106,8 +106,9 @@ public sealed class InteractiveItem : Behaviour, IFloatingIconItem
             if (audioSource != null) audioSource.PlayOneShot(PickupSound, Volume);
             else Audio.PlayAtPoint(PickupSound, Transform.Position, Volume);
         }
-        var itemEvent = Get<IItemEvent>();
-        if (Exists(itemEvent)) itemEvent!.DoEvent();
+        foreach (var itemEvent in GetAll<IItemEvent>()) itemEvent.DoEvent();
+        var objective = Get<TriggerObjective>();
+        if (objective != null) objective.OnTrigger();
         switch (disableType)
         {
             case DisableType.Disable:
