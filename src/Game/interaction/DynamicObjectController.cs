@@ -108,7 +108,8 @@ public sealed class DynamicObjectController : Behaviour
     {
         if (mainCamera == null) return;
         var ray = mainCamera.ViewportRay(new System.Numerics.Vector2(0.5f, 0.5f));
-        if (Physics.Raycast(ray, out var hit, RayLength, CullLayers) && !isHolding)
+        // Trigger volumes (ladders, water, objective zones) are not in the hand's way.
+        if (Physics.Raycast(ray, out var hit, RayLength, CullLayers, hitTriggers: false) && !isHolding)
         {
             if (IsDynamicObject(hit))
             {

@@ -121,7 +121,8 @@ public sealed partial class InteractManager : Behaviour, IInteractRay
     {
         if (mainCamera == null || gameManager == null) return;
         playerAim = mainCamera.ViewportRay(new Vector2(0.5f, 0.5f));
-        if (Physics.Raycast(playerAim, out var hit, RaycastRange, cullLayers) && hit.Object.Layer == Layers.NameToLayer(InteractLayer))
+        // Trigger volumes (ladders, water, objective zones) are not in the hand's way.
+        if (Physics.Raycast(playerAim, out var hit, RaycastRange, cullLayers, hitTriggers: false) && hit.Object.Layer == Layers.NameToLayer(InteractLayer))
         {
             OnInteractable(hit);
         }

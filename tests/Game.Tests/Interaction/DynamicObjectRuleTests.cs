@@ -200,4 +200,31 @@ public sealed class DynamicObjectRuleTests
         Assert.False(door.isLocked);
         Assert.Empty(door.Planks);
     }
+
+    [Fact]
+    public void A_drawer_carries_a_box_lying_in_it_and_lets_it_go_when_the_box_is_lifted_out()
+    {
+        DynamicObject drawer = null!;
+        RigidBody box = null!;
+        SceneObject shelf = null!;
+        using var host = Host.WithScene(_ =>
+        {
+            drawer = Make(d => d.dynamicType = DynamicObject.Type_Dynamic.Drawer, o =>
+            {
+                o.Add<BoxCollider>().Size = new Vector3(0.8f, 0.05f, 0.5f);
+                o.Add<RigidBody>().IsKinematic = true;
+            });
+            shelf = new SceneObject("Shelf");
+            var crate = new SceneObject("Box", shelf.Transform);
+            crate.Transform.Position = new Vector3(0f, 0.2f, 0f);
+            crate.Add<BoxCollider>().Size = new Vector3(0.2f);
+            box = crate.Add<RigidBody>();
+        }, frameDelta: 0.02f);
+        host.StepSeconds(1f);
+        Assert.Equal(drawer.Transform, box.Transform.Parent);
+
+        box.Transform.Position = new Vector3(2f, 1f, 0f);
+        host.StepSeconds(0.2f);
+        Assert.Equal(shelf.Transform, box.Transform.Parent);
+    }
 }
