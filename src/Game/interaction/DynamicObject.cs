@@ -293,7 +293,8 @@ public sealed partial class DynamicObject : Behaviour
             InteractEvent.Invoke();
             valveInvoked = true;
         }
-        else if (turnSound)
+        // The sound routine plays only while the valve is held; started any other time it would end at once.
+        else if (turnSound && isHolding)
         {
             StartRoutine(ValveSound());
             turnSound = false;

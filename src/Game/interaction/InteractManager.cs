@@ -93,7 +93,7 @@ public sealed partial class InteractManager : Behaviour, IInteractRay
 
     protected override void OnFrame()
     {
-        if (registry != null) inventory = registry.GetScript<IInventory>();
+        if (registry != null) inventory = registry.bl_Inventory;
         if (inputManager != null && inputManager.HasInputs())
         {
             UseKey = inputManager.GetInput("Use");
