@@ -95,4 +95,23 @@ public sealed class HouseDeviceTests : IDisposable
         }
         Assert.Equal(closed, drawer.Transform.LocalPosition.Z, 3);
     }
+
+    [Fact]
+    public void Walking_away_from_a_held_drawer_breaks_the_hold_and_frees_the_view()
+    {
+        var drawer = HouseDevices.HandDrawer;
+        var look = HouseInteraction.Player.FindInChildren<MouseLook>()!;
+        house.LookAt(drawer.Object, new Vector3(2.5f, 0f, -1.2f));
+        house.Host.Input.Hold(HouseInteraction.Use);
+        house.Host.Step(3);
+        Assert.True(HouseInteraction.Hands.isHolding);
+        Assert.True(drawer.isHolding);
+        Assert.False(look.Enabled);
+
+        HouseInteraction.Player.Transform.Position = new Vector3(0f, 1.03f, -1.2f);
+        house.Host.Step(2);
+        Assert.False(HouseInteraction.Hands.isHolding);
+        Assert.False(drawer.isHolding);
+        Assert.True(look.Enabled);
+    }
 }
