@@ -122,4 +122,19 @@ public sealed class ResponderTests : IDisposable
         Assert.False(audio.isPlaying);
         Assert.Empty(house.Host.LogTexts(LogLevel.Exception));
     }
+
+    [Fact]
+    public void The_basement_first_aid_kit_is_used_through_the_ray()
+    {
+        var health = HouseInteraction.Player.Get<HealthManager>()!;
+        health.regeneration = false;
+        health.ApplyDamage(50f);
+        var kit = EngineObject.FindByName("First Aid Kit")!;
+        house.LookAt(kit, new Vector3(-6.7f, -4f, 26.4f));
+        Assert.Equal(("Use", "F"), HouseInteraction.Prompt(1));
+        house.PressUse();
+        Assert.Equal(90f, health.Health);
+        house.Host.Step();
+        Assert.True(kit == null);
+    }
 }
