@@ -55,7 +55,7 @@ public sealed partial class DynamicObject
     public bool CheckHasKey()
     {
         if (keyType == Type_Key.Script) return hasKey;
-        return false;
+        return inventory != null && inventory.CheckItemInventory(keyID);
     }
 
     /// <summary>Unlocks with the key when the player holds it; the lock clears once the unlock sound has played.</summary>
@@ -63,7 +63,17 @@ public sealed partial class DynamicObject
     {
         if (keyType == Type_Key.Inventory)
         {
-            Debug.LogError("Inventory script is not set!");
+            if (inventory == null)
+            {
+                Debug.LogError("Inventory script is not set!");
+                return;
+            }
+            if (keyID == -1 || !inventory.CheckItemInventory(keyID)) return;
+            hasKey = true;
+            PlayHere(UnlockSound, m_Volume);
+            StartRoutine(UnlockWait());
+            inventory.RemoveItem(keyID, false, false);
+            onceUnlock = true;
             return;
         }
         if (!hasKey) return;

@@ -21,7 +21,7 @@ public sealed partial class DynamicObject : Behaviour
     public enum Type_Key { Script = 0, Inventory = 1 }
 
     [NotAuthored] public RandomHelper rand = new();
-    [NotAuthored] public IInventory? inventory;
+    [NotAuthored] public Inventory? inventory;
     [NotAuthored] public HingeJoint? Joint;
 
     /// <summary>Kind of object. Default door.</summary>
@@ -153,7 +153,7 @@ public sealed partial class DynamicObject : Behaviour
         defaultAngle = Transform.EulerAngles.Y;
         minCloseAngle = defaultAngle - 10f;
         maxCloseAngle = defaultAngle + 10f;
-        inventory = FindFirst<IInventory>();
+        inventory = FindFirst<Inventory>();
     }
 
     bool SetUpByType()

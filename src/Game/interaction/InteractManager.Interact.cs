@@ -23,19 +23,62 @@ public sealed partial class InteractManager
         ShowItemMessage(item);
     }
 
-    // False when the item stays in the world (no room, carrying the most of it).
+    // False when the item stays in the world: no inventory, no room, or carrying the most of it.
     bool TakeItem(InteractiveItem item, SceneObject obj)
     {
         switch (item.ItemType)
         {
             case InteractiveItem.Type.InventoryItem:
             case InteractiveItem.Type.ArmsItem:
+                if (RecordToTake(item, obj) is null) return false;
+                inventory!.AddItem(item.InventoryID, item.Amount, item.ItemType == InteractiveItem.Type.InventoryItem ? item.customData : null);
+                break;
             case InteractiveItem.Type.BackpackExpand:
-                Debug.LogError($"[InteractManager] '{obj.Path}' needs an inventory to be taken.");
-                return false;
+                if (!Expand(item, obj)) return false;
+                break;
         }
         InteractEvent(obj);
         return true;
+    }
+
+    Item? RecordToTake(InteractiveItem item, SceneObject obj)
+    {
+        if (!HasInventory(obj)) return null;
+        var record = inventory!.GetItem(item.InventoryID);
+        if (record == null)
+        {
+            Debug.LogError($"[InteractManager] '{obj.Path}' is item {item.InventoryID}, which the item database does not hold.");
+            return null;
+        }
+        if (!inventory.CheckInventorySpace() && !inventory.CheckItemInventoryStack(item.InventoryID))
+        {
+            SayOnce("No Inventory Space!", "NoSpace");
+            return null;
+        }
+        if (record.maxItemCount == 0 || inventory.GetItemAmount(item.InventoryID) < record.maxItemCount) return record;
+        SayOnce("You cannot carry more " + record.Title, "MaxItemCount");
+        return null;
+    }
+
+    // A backpack the inventory refuses (it is at its most slots) stays in the world instead of vanishing for nothing.
+    bool Expand(InteractiveItem item, SceneObject obj)
+    {
+        if (!HasInventory(obj)) return false;
+        var before = inventory!.slotAmount;
+        inventory.ExpandSlots(item.BackpackExpand);
+        return inventory.slotAmount > before;
+    }
+
+    void SayOnce(string message, string id)
+    {
+        if (gameManager != null) gameManager.AddSingleMessage(message, id, false);
+    }
+
+    bool HasInventory(SceneObject obj)
+    {
+        if (inventory != null) return true;
+        Debug.LogError($"[InteractManager] '{obj.Path}' needs an inventory to be taken.");
+        return false;
     }
 
     void ShowObjectMessage(Message message)

@@ -13,7 +13,7 @@ public sealed partial class InteractManager : Behaviour, IInteractRay
     [NotAuthored] public InputController? inputManager;
     [NotAuthored] public Vantor_GameManager? gameManager;
     [NotAuthored] public IItemSwitcher? itemSelector;
-    [NotAuthored] public IInventory? inventory;
+    [NotAuthored] public Inventory? inventory;
     [NotAuthored] public Camera? mainCamera;
     [NotAuthored] public DynamicObject? dynamicObj;
     [NotAuthored] public InteractiveItem? interactItem;

@@ -10,7 +10,7 @@ namespace Vantor;
 /// runs the item's event and takes the object out of the world.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "Field and kind names are the level data's own.")]
-public sealed class InteractiveItem : Behaviour, IFloatingIconItem
+public sealed class InteractiveItem : Behaviour, IFloatingIconItem, IInventoryDrop
 {
     public enum Type { OnlyExamine = 0, GenericItem = 1, InventoryItem = 2, ArmsItem = 3, BackpackExpand = 4, InteractObject = 5 }
 
@@ -89,6 +89,30 @@ public sealed class InteractiveItem : Behaviour, IFloatingIconItem
     public int textSize;
     public Vector3 faceRotation;
     [NotAuthored] public bool isExamined;
+
+    /// <summary>The per-copy state this object carries into the inventory.</summary>
+    [NotAuthored] public CustomItemData customData = new();
+
+    protected override void OnCreate() => CreateCustomData();
+
+    public void CreateCustomData() => customData = new CustomItemData { itemTag = CustomTag, storedValue = CustomValue, storedTexPath = CustomPath };
+
+    /// <summary>Takes over a copy the inventory threw into the world, so taking it again gives back what was dropped.</summary>
+    public void OnInventoryDrop(Item item, int amount, CustomItemData customData, bool isSack)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        ArgumentNullException.ThrowIfNull(customData);
+        if (isSack)
+        {
+            if (ItemName.Length == 0) ItemName = "Sack of " + item.Title;
+            if (messageType != MessageType.None && Message.Length == 0) Message = "Sack of " + item.Title;
+            ItemType = Type.InventoryItem;
+            InventoryID = item.ID;
+        }
+        this.customData = customData;
+        disableType = DisableType.Destroy;
+        if (amount > 1) Amount = amount;
+    }
 
     protected override void OnStart()
     {

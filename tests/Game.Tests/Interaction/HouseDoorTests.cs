@@ -34,7 +34,8 @@ public sealed class HouseDoorTests : IDisposable
         house.StandAndLook(BeforeDrawers, key.Transform.Position);
         Assert.Equal(key, HouseInteraction.Ray.RaycastObject);
         house.PressUse();
-        Assert.True(door.hasKey);
+        var inventory = HouseInteraction.Gm.inventoryScript!;
+        Assert.True(inventory.CheckItemInventory(door.keyID));
         Assert.False(key.Get<MeshRenderer>()!.Enabled);
 
         house.LookAt(door.Object, BeforeStudyDoor);
@@ -42,6 +43,7 @@ public sealed class HouseDoorTests : IDisposable
         house.PressUse();
         Assert.Equal(1, house.Plays(door.UnlockSound));
         Assert.Equal(1, house.Plays(door.LockedTry));
+        Assert.False(inventory.CheckItemInventory(door.keyID));
         Assert.True(door.isLocked);
         house.PressUse();
         Assert.False(door.isOpened);

@@ -45,7 +45,7 @@ public sealed class RayAndPromptTests : IDisposable
         Assert.Equal(new Vector2(HouseInteraction.Ray.interactSize), crosshair.RectTransform.SizeDelta);
 
         // With its key in hand the locked door offers to unlock.
-        HouseDoors.StudyDoor.hasKey = true;
+        HouseInteraction.Gm.inventoryScript!.AddItem(HouseDoors.StudyDoor.keyID, 1);
         house.Host.Step();
         Assert.Equal(("Unlock", "F"), HouseInteraction.Prompt(1));
 

@@ -18,7 +18,7 @@ public sealed class StudyWalkthroughTests
         var rattled = false;
         house.Host.StepUntil(() =>
         {
-            keyTaken |= door.hasKey;
+            keyTaken |= HouseInteraction.Gm.inventoryScript!.CheckItemInventory(door.keyID);
             rattled |= house.Plays(door.LockedTry) > 0;
             return replay.IsFinished;
         }, 60 * 15);
@@ -30,6 +30,7 @@ public sealed class StudyWalkthroughTests
         Assert.False(door.isLocked);
         Assert.True(door.isOpened);
         Assert.Equal(1, house.Plays(door.UnlockSound));
+        Assert.False(HouseInteraction.Gm.inventoryScript!.CheckItemInventory(door.keyID));
         Assert.Equal(HouseDoors.StudyDoor.Object, HouseInteraction.Ray.RaycastObject);
         Assert.Empty(house.Host.LogTexts(LogLevel.Exception));
     }

@@ -7,7 +7,7 @@ using Vantor.Platform;
 namespace Vantor.Content.Levels.House;
 
 /// <summary>
-/// What the player works in the house: a chest of drawers in the hall with the study key in its top drawer, a
+/// What the player works in the house: a chest of drawers in the hall with the old key in its top drawer and a note in the next, a
 /// lever in the study that switches on its lamp, and a valve in the pantry that brings its lamp up.
 /// </summary>
 internal static class HouseDevices
@@ -54,20 +54,11 @@ internal static class HouseDevices
         var closed = HandDrawer.Transform.LocalPosition.Z;
         HandDrawer.minMaxMove = new Vector2(closed - DrawerTravel, closed);
 
-        StudyKey = PropLibrary.Build("props/key", TopDrawer.Transform);
-        StudyKey.Name = "Study Key";
-        StudyKey.Transform.LocalPosition = new Vector3(0.12f, 0.03f, 0.24f);
+        StudyKey = HousePickups.Item("props/key", TopDrawer.Transform, new Vector3(0.12f, 0.03f, 0.24f), HousePickups.OldKey, "Old Key").Object;
         StudyKey.Transform.LocalRotation = Rotations.Euler(0f, 30f, 0f);
-        PlayerInteraction.MarkInteractable(StudyKey);
         // A key is a sliver; the hand finds it a little around its edges.
         StudyKey.Get<BoxCollider>()!.Size = new Vector3(0.14f, 0.05f, 0.1f);
-        var key = StudyKey.Add<InteractiveItem>();
-        key.ItemName = "Study Key";
-        key.showItemName = true;
-        key.messageType = InteractiveItem.MessageType.ItemName;
-        key.Message = "Study Key";
-        key.PickupSound = HouseDoors.Sound("sfx/pickup");
-        StudyKey.Add<DynamicKey>().dynamicObject = HouseDoors.StudyDoor;
+        HousePickups.Note(HandDrawer.Transform, new Vector3(-0.12f, 0.02f, 0.2f));
     }
 
     // A drawer's fitted box would swallow the ray before it reached what lies inside: only the front and

@@ -27,6 +27,8 @@ internal static class HouseDoors
         // The study door opens into the study, away from the hall.
         StudyDoor = AnimatedDoor(k, "Study Door", HouseRooms.StudyDoorway, -90f);
         StudyDoor.useType = DynamicObject.Type_Use.Locked;
+        StudyDoor.keyType = DynamicObject.Type_Key.Inventory;
+        StudyDoor.keyID = HousePickups.OldKey;
         StudyDoor.customText = "The study door is locked.";
         // The pantry door is pushed open into the pantry once its boards are off.
         PantryDoor = HandDoor(k, "Pantry Door", HouseRooms.PantryDoorway, 180f);

@@ -30,6 +30,7 @@ public static class HouseLevel
         HouseProps.Build(kit);
         HouseDoors.Build(kit);
         HouseDevices.Build(kit);
+        HousePickups.Build(kit);
         HouseLights.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
