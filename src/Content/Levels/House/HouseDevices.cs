@@ -54,11 +54,13 @@ internal static class HouseDevices
         var closed = HandDrawer.Transform.LocalPosition.Z;
         HandDrawer.minMaxMove = new Vector2(closed - DrawerTravel, closed);
 
-        StudyKey = HousePickups.Item("props/key", TopDrawer.Transform, new Vector3(0.12f, 0.03f, 0.24f), HousePickups.OldKey, "Old Key").Object;
+        StudyKey = HousePickups.Item("props/key", TopDrawer.Transform, new Vector3(0f, 0.03f, 0.2f), HousePickups.OldKey, "Old Key").Object;
         StudyKey.Transform.LocalRotation = Rotations.Euler(0f, 30f, 0f);
-        // A key is a sliver; the hand finds it a little around its edges.
-        StudyKey.Get<BoxCollider>()!.Size = new Vector3(0.14f, 0.05f, 0.1f);
-        HousePickups.Note(HandDrawer.Transform, new Vector3(-0.12f, 0.02f, 0.2f));
+        // A key is a sliver at the bottom of a drawer; the hand finds it anywhere in the space above it.
+        var reach = StudyKey.Get<BoxCollider>()!;
+        reach.Size = new Vector3(0.24f, 0.2f, 0.24f);
+        reach.Center = new Vector3(reach.Center.X, 0.09f, reach.Center.Z);
+        HousePickups.Note(HandDrawer.Transform, new Vector3(-0.1f, 0.02f, 0.2f));
     }
 
     // A drawer's fitted box would swallow the ray before it reached what lies inside: only the front and
