@@ -69,7 +69,7 @@ public sealed class RayAndPromptTests : IDisposable
         Assert.Equal(1, house.Plays(drawer.Open));
 
         house.Host.Input.Release(HouseInteraction.Use);
-        house.Host.Step();
+        house.LookAt(drawer.Object, new Vector3(2.6f, 0f, -1.2f));
         house.PressUse();
         house.Host.StepSeconds(0.6f);
         Assert.False(drawer.isOpened);
