@@ -28,6 +28,7 @@ public static class HouseLevel
         Basement(kit);
         HouseRooms.Build(kit);
         HouseProps.Build(kit);
+        HouseImpacts.Build(kit);
         HouseDoors.Build(kit);
         HouseDevices.Build(kit);
         HousePickups.Build(kit);
