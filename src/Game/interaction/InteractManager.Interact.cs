@@ -30,15 +30,32 @@ public sealed partial class InteractManager
         {
             case InteractiveItem.Type.InventoryItem:
             case InteractiveItem.Type.ArmsItem:
-                if (RecordToTake(item, obj) is null) return false;
+                if (RecordToTake(item, obj) is not { } record) return false;
+                MarkLight(item, record);
                 inventory!.AddItem(item.InventoryID, item.Amount, item.ItemType == InteractiveItem.Type.InventoryItem ? item.customData : null);
+                if (item.ItemType == InteractiveItem.Type.ArmsItem) ToHands(item, record);
                 break;
             case InteractiveItem.Type.BackpackExpand:
                 if (!Expand(item, obj)) return false;
                 break;
+            default:
+                MarkLight(item, new Item());
+                break;
         }
         InteractEvent(obj);
         return true;
+    }
+
+    void MarkLight(InteractiveItem item, Item record)
+    {
+        if (item.markLightObject && itemSelector != null) itemSelector.currentLightObject = record.useSwitcherID;
+    }
+
+    void ToHands(InteractiveItem item, Item record)
+    {
+        if (itemSelector == null) return;
+        if (item.pickupSwitch) itemSelector.SelectItem(item.WeaponID);
+        if (record.itemType == ItemType.Weapon) itemSelector.weaponItem = item.WeaponID;
     }
 
     Item? RecordToTake(InteractiveItem item, SceneObject obj)

@@ -12,7 +12,7 @@ public sealed partial class InteractManager : Behaviour, IInteractRay
 {
     [NotAuthored] public InputController? inputManager;
     [NotAuthored] public Vantor_GameManager? gameManager;
-    [NotAuthored] public IItemSwitcher? itemSelector;
+    [NotAuthored] public ItemSwitcher? itemSelector;
     [NotAuthored] public Inventory? inventory;
     [NotAuthored] public Camera? mainCamera;
     [NotAuthored] public DynamicObject? dynamicObj;
@@ -80,7 +80,7 @@ public sealed partial class InteractManager : Behaviour, IInteractRay
         gameManager = registry != null ? registry.m_GameManager : Singleton<Vantor_GameManager>.Instance;
         if (registry != null)
         {
-            itemSelector = registry.GetScript<IItemSwitcher>();
+            itemSelector = registry.GetScript<ItemSwitcher>();
             mainCamera = registry.MainCamera;
         }
         if (gameManager != null) CrosshairUI = gameManager.Crosshair;

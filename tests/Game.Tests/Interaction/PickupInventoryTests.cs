@@ -114,4 +114,19 @@ public sealed class PickupInventoryTests : IDisposable
         var view = Inv.GetItemData(9)!;
         Assert.Equal(("tape", "basement"), (view.customData.itemTag, view.customData.storedValue));
     }
+
+    [Fact]
+    public void A_weapon_pickup_goes_into_the_inventory_and_becomes_the_switchers_weapon_and_with_pickup_switch_its_held_item()
+    {
+        const int Pistol = 4;
+        var pistol = Pickup(Pistol, type: InteractiveItem.Type.ArmsItem);
+        pistol.WeaponID = Inv.GetItem(Pistol)!.useSwitcherID;
+        pistol.pickupSwitch = true;
+        house.PressUse();
+        house.Host.StepSeconds(1f);
+        var hands = HouseInteraction.Ray.itemSelector!;
+        Assert.True(Inv.CheckItemInventory(Pistol));
+        Assert.Equal(pistol.WeaponID, hands.weaponItem);
+        Assert.Equal(pistol.WeaponID, hands.currentItem);
+    }
 }
