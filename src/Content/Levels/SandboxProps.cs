@@ -3,12 +3,12 @@ using Vantor.Platform;
 
 namespace Vantor.Content.Levels;
 
-/// <summary>The house's interactables shown off: the study key gets a floating icon, the doors and the top drawer an outline under the pointer.</summary>
+/// <summary>The house's interactables shown off: the pickups get floating icons, the doors and the top drawer an outline under the pointer.</summary>
 internal static class SandboxProps
 {
     public static void Build(FloatingIconManager icons, Camera eye)
     {
-        icons.FloatingIcons.Add(HouseDevices.StudyKey);
+        icons.FloatingIcons.AddRange(HousePickups.All);
         foreach (var obj in new[] { HouseDoors.StudyDoor.Object, HouseDoors.PantryDoor.Object, HouseDevices.TopDrawer.Object })
         {
             obj.Tag = Outline_Lookat.InteractTag;

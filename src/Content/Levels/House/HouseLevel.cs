@@ -30,8 +30,8 @@ public static class HouseLevel
         HouseProps.Build(kit);
         HouseImpacts.Build(kit);
         HouseDoors.Build(kit);
-        HouseDevices.Build(kit);
         HousePickups.Build(kit);
+        HouseDevices.Build(kit);
         HouseLights.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }

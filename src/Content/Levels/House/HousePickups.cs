@@ -20,8 +20,13 @@ internal static class HousePickups
 
     public static InteractiveItem StudyBackpack { get; private set; } = null!;
 
+    /// <summary>Every pickup of the house built last, for their floating icons.</summary>
+    public static List<SceneObject> All { get; } = new();
+
+    /// <summary>The study's pickups; the drawers' own come with them (<see cref="HouseDevices"/>), after these.</summary>
     public static void Build(HouseKit k)
     {
+        All.Clear();
         var table = PropLibrary.Build("props/table", k.Root.Transform);
         table.Name = "Study Table";
         table.Transform.Position = new Vector3(6.6f, 0f, -2.6f);
@@ -62,6 +67,7 @@ internal static class HousePickups
         obj.Name = name;
         obj.Transform.LocalPosition = localPosition;
         PlayerInteraction.MarkInteractable(obj);
+        All.Add(obj);
         var item = obj.Add<InteractiveItem>();
         item.ItemName = name;
         item.showItemName = true;
