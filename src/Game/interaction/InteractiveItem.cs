@@ -107,8 +107,15 @@ public sealed class InteractiveItem : Behaviour, IFloatingIconItem, IInventoryDr
             if (ItemName.Length == 0) ItemName = "Sack of " + item.Title;
             if (messageType != MessageType.None && Message.Length == 0) Message = "Sack of " + item.Title;
             ItemType = Type.InventoryItem;
-            InventoryID = item.ID;
         }
+        else if (item.itemType == Vantor.ItemType.Weapon)
+        {
+            ItemType = Type.ArmsItem;
+            WeaponID = item.useSwitcherID;
+        }
+        // A dropped copy is that item, whatever its world object was made for.
+        InventoryID = item.ID;
+        if (ItemName.Length == 0) ItemName = item.Title;
         this.customData = customData;
         disableType = DisableType.Destroy;
         if (amount > 1) Amount = amount;

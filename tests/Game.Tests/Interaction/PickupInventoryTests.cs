@@ -129,4 +129,22 @@ public sealed class PickupInventoryTests : IDisposable
         Assert.Equal(pistol.WeaponID, hands.weaponItem);
         Assert.Equal(pistol.WeaponID, hands.currentItem);
     }
+
+    [Fact]
+    public void An_item_dropped_from_the_inventory_is_taken_back_with_its_copy_data()
+    {
+        Inv.AddItem(OldKey, 1, new CustomItemData { itemTag = "study" });
+        Inv.selectedSlotID = 0;
+        Inv.DropItemGround();
+        house.Host.StepSeconds(2f);
+        var dropped = EngineObject.FindByName("Drop_Key")!;
+        Assert.False(Inv.CheckItemInventory(OldKey));
+
+        house.StandAndLook(HouseInteraction.Player.Transform.Position - new Vector3(0f, 1.03f, 0f), dropped.Transform.Position);
+        Assert.Equal(("Take", "F"), HouseInteraction.Prompt(1));
+        house.PressUse();
+        house.Host.Step();
+        Assert.True(dropped == null);
+        Assert.Equal("study", Inv.GetItemData(OldKey)!.customData.itemTag);
+    }
 }
