@@ -33,7 +33,6 @@ public static class HouseLevel
         HousePickups.Build(kit);
         HouseDevices.Build(kit);
         HouseLights.Build(kit);
-        new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
     static void Atmosphere()
