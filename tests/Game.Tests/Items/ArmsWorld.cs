@@ -11,9 +11,9 @@ namespace Vantor.Game.Tests.Items;
 /// </summary>
 sealed class ArmsWorld : IDisposable
 {
-    public ArmsWorld(Action? build = null)
+    public ArmsWorld(Action? build = null, Action<ItemSwitcher>? setUp = null)
     {
-        World = new PlayerWorld(build);
+        World = new PlayerWorld(build, setUp: setUp is null ? null : p => setUp(p.FindInChildren<ItemSwitcher>(true)!));
         Switcher = World.Player.FindInChildren<ItemSwitcher>(true)!;
         Pistol = Switcher.ItemList[PlayerArms.PistolID].Get<WeaponController>()!;
         Axe = Switcher.ItemList[PlayerArms.AxeID].Get<MeleeController>()!;

@@ -167,6 +167,25 @@ public sealed class SwitcherTests
         Assert.False(w.Switcher.handsFree);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_starting_item_comes_up_with_its_draw_unless_asked_to_start_without(bool withoutAnimation)
+    {
+        using var w = new ArmsWorld(setUp: s =>
+        {
+            s.startWithCurrentItem = true;
+            s.startWithoutAnimation = withoutAnimation;
+            s.currentItem = Pistol;
+        });
+        Assert.True(ArmsWorld.Shown(w.Switcher.ItemList[Pistol]));
+        Assert.Equal(withoutAnimation, w.Pistol.selected);
+        Assert.Equal(!withoutAnimation, w.Pistol.draw);
+        w.Host.StepSeconds(1f);
+        Assert.True(w.Pistol.selected);
+        Assert.Equal(Pistol, w.Switcher.currentItem);
+    }
+
     [Fact]
     public void Selecting_an_index_outside_the_list_is_logged_and_changes_nothing()
     {
