@@ -76,6 +76,7 @@ sealed class HouseArms : IDisposable
         Pistol = Switcher.ItemList[PlayerArms.PistolID].Get<WeaponController>()!;
         Axe = Switcher.ItemList[PlayerArms.AxeID].Get<MeleeController>()!;
         Torch = Switcher.ItemList[PlayerArms.FlashlightID].Get<FlashlightScript>()!;
+        Lantern = Switcher.ItemList[PlayerArms.LanternID].Get<LanternItem>()!;
     }
 
     public Core.HudLevel Level { get; }
@@ -91,6 +92,8 @@ sealed class HouseArms : IDisposable
     public MeleeController Axe { get; }
 
     public FlashlightScript Torch { get; }
+
+    public LanternItem Lantern { get; }
 
     public void Dispose()
     {
