@@ -188,7 +188,7 @@ public static class PlayerArms
     static SceneObject Lantern(SceneObject holder)
     {
         var item = new SceneObject("Lantern", holder.Transform);
-        item.Transform.LocalPosition = new Vector3(-0.12f, 0.12f, -0.05f);
+        item.Transform.LocalPosition = new Vector3(-0.12f, 0.3f, 0.2f);
         var model = new SceneObject("LanternArms", item.Transform);
         var hand = new SceneObject("Hand", model.Transform);
         // Held by the handle, so the body hangs below the hand.
