@@ -29,7 +29,6 @@ public static class HouseLevel
         HouseProps.Build(kit);
         HouseImpacts.Build(kit);
         HouseLights.Build(kit);
-        new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
     static void Atmosphere()
