@@ -53,6 +53,8 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
 
     static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
 
+    List<string> hitTags = new();
+
     protected override void OnCreate()
     {
         anim = MeleeGO.Get<ClipAnimation>()!;
@@ -68,6 +70,7 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
             Inventory = scriptManager.GetScript<Inventory>();
             cam = scriptManager.MainCamera;
         }
+        hitTags = hitmarks.Select(m => m.Tag).ToList();
         SetSpeed(DrawAnim, DrawSpeed);
         SetSpeed(HideAnim, HideSpeed);
         SetSpeed(AttackAnim, AttackSpeed);
@@ -94,7 +97,7 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
         StartRoutine(SwayMelee(SwayKickback, SwaySpeed));
         if (cam == null) return;
         var ray = cam.ViewportRay(ViewCentre);
-        if (Physics.Raycast(ray, out var hit, HitDistance, HitLayer)) StartRoutine(Hit(hit, ray.Direction));
+        if (WeaponRay.Cast(ray, HitDistance, HitLayer, hitTags, out var hit)) StartRoutine(Hit(hit, ray.Direction));
     }
 
     public void PlaySound(AudioClip? clip, float volume)
