@@ -82,8 +82,9 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
         if (state != null) state.Speed = speed;
     }
 
-    // Examinable pick-ups only sound when struck; marks would stay on them through the examine view.
-    static bool IsExaminablePickup(SceneObject target) => false;
+    // Examinable pick-ups only sound when struck; a mark would stay on them through the examine view.
+    static bool IsExaminablePickup(SceneObject target) =>
+        target.Get<InteractiveItem>() is { } item && item.examineType != InteractiveItem.ExamineType.None;
 
     bool Carried => ItemInventoryID < 0 || (Inventory != null && Inventory.CheckItemInventory(ItemInventoryID));
 
