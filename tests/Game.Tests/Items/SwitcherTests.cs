@@ -167,6 +167,20 @@ public sealed class SwitcherTests
         Assert.False(w.Switcher.handsFree);
     }
 
+    [Fact]
+    public void The_house_pistol_taken_from_the_hall_table_goes_into_the_inventory_and_the_hands()
+    {
+        using var w = new HouseArms();
+        var ray = HudLevel.Manager.Player.FindInChildren<InteractManager>(true)!;
+        var table = EngineObject.FindByName("Hall Table")!;
+        ray.Interact(table.Transform.Find("Pistol")!.Object);
+        ray.Interact(table.Transform.Find("Pistol Ammo")!.Object);
+        w.Host.StepUntil(() => w.Pistol.selected);
+        Assert.True(HouseArms.Inventory.CheckItemInventory(PlayerArms.PistolItem));
+        Assert.Equal(24, w.Pistol.bullets);
+        Assert.Equal(Pistol, w.Switcher.weaponItem);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
