@@ -32,6 +32,7 @@ public static class HouseLevel
         HouseImpacts.Build(kit);
         HouseDoors.Build(kit);
         HousePickups.Build(kit);
+        HouseWeapons.Build(kit);
         HouseDevices.Build(kit);
         HouseLights.Build(kit);
         HouseZombies.Build(kit);
