@@ -45,6 +45,7 @@ public sealed class FramePlanner
         // Window cameras are planned first, so they can mark the textures they show.
         for (var i = 0; i < windowCameras.Count; i++) plans.Add(PlanCamera(windowCameras[i], frame, width, height));
         WindowPlanCount = plans.Count;
+        MarkFilmedCameras(frame);
         var at = 0;
         for (var i = 0; i < textureCameras.Count; i++)
         {
@@ -85,6 +86,19 @@ public sealed class FramePlanner
         }
         view.Sort();
         return view;
+    }
+
+    /// <summary>A film that shows a camera's view keeps that camera drawing while the film's own screen is in view.</summary>
+    static void MarkFilmedCameras(long frame)
+    {
+        var players = RenderRegistry.VideoPlayers;
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (players[i].Target is not { } screen || screen.ShownFrame != frame || screen.Picture is not { } picture) continue;
+            var draws = picture.Draws;
+            for (var d = 0; d < draws.Count; d++)
+                if (draws[d].Camera is Camera camera && camera && camera.Target is { } feed) feed.ShownFrame = frame;
+        }
     }
 
     void CollectEffects()
