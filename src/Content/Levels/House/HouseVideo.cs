@@ -6,7 +6,7 @@ using Vantor.Platform;
 namespace Vantor.Content.Levels.House;
 
 /// <summary>
-/// The hall's video corner against the north wall: a television on a low cabinet with a video recorder beside it,
+/// The hall's video corner against the north wall, left of the middle: a television on a low cabinet with a video recorder beside it,
 /// both switched on. The tapes play "video/tape_1" and "video/tape_2" by their items' tags.
 /// </summary>
 internal static class HouseVideo
@@ -21,8 +21,8 @@ internal static class HouseVideo
     public static (VCRPlayer Recorder, VCRTV Television) Build(HouseKit k)
     {
         var corner = new SceneObject("Video Corner", k.Root.Transform);
-        corner.Transform.Position = new Vector3(1.7f, 0f, 3.55f);
-        k.Box("Video Cabinet", new Vector3(1.7f, 0.25f, 3.6f), new Vector3(1.5f, 0.5f, 0.55f), Quaternion.Identity, k.CrateWood);
+        corner.Transform.Position = new Vector3(-0.9f, 0f, 3.55f);
+        k.Box("Video Cabinet", new Vector3(-0.9f, 0.25f, 3.6f), new Vector3(1.5f, 0.5f, 0.55f), Quaternion.Identity, k.CrateWood);
         var tv = Television(corner, new Vector3(-0.35f, 0.5f, 0f));
         var vcr = Recorder(corner, new Vector3(0.4f, 0.5f, -0.05f), tv);
         new SceneObject("Video Debug Keys", corner.Transform).Add<VideoDebugKeys>().Bind(vcr, tv);
