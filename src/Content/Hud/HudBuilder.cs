@@ -28,6 +28,7 @@ internal static partial class HudBuilder
         Boxes(gm, main.Transform);
         Bars(gm, main.Transform);
         Saving(gm, main.Transform);
+        Objectives(gm, main.Transform, root);
         Notifications(gm, root);
         Paper(gm, root);
 
@@ -81,8 +82,9 @@ internal static partial class HudBuilder
     static void Vitals(Vantor_GameManager gm, Transform parent)
     {
         var m = HudStyle.Margin;
-        Label(parent, "HealthCaption", "HEALTH", HudStyle.SmallFont, TextAnchor.LowerLeft, Vector2.Zero, new Vector2(m, m + 40f), new Vector2(160f, 22f)).Color = HudStyle.Dim;
-        gm.HealthText = Label(parent, "HealthText", "100", HudStyle.TitleFont, TextAnchor.LowerLeft, Vector2.Zero, new Vector2(m, m), new Vector2(160f, 40f));
+        Label(parent, "HealthCaption", "HEALTH", HudStyle.SmallFont, TextAnchor.LowerLeft, Vector2.Zero, new Vector2(m + 46f, m + 40f), new Vector2(160f, 22f)).Color = HudStyle.Dim;
+        gm.HealthText = Label(parent, "HealthText", "100", HudStyle.TitleFont, TextAnchor.LowerLeft, Vector2.Zero, new Vector2(m + 46f, m), new Vector2(160f, 40f));
+        Heart(gm.HealthText, parent, new Vector2(m + 18f, m + 26f));
 
         var ammo = UiWidgets.Element(parent, "AmmoUI");
         ammo.Place(new Vector2(1f, 0f), new Vector2(-m, m), new Vector2(220f, 62f));

@@ -63,6 +63,8 @@ public static class PlayerTemplate
         registry.m_InputController = bindings;
         registry.m_GameManager = manager!;
         registry.MainCamera = camera;
+        registry.SoundEffects = Channel(root, "SoundEffects", loop: false);
+        registry.AmbienceSource = Channel(root, "Ambience", loop: true);
 
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;
@@ -147,4 +149,13 @@ public static class PlayerTemplate
 
     static AudioClip[] Clips(params string[] names) =>
         names.Select(Resources.Load<AudioClip>).Where(c => c is not null).Select(c => c!).ToArray();
+
+    // Flat (non-spatial) channels that world objects and the level share through the registry.
+    static AudioSource Channel(SceneObject root, string name, bool loop)
+    {
+        var source = new SceneObject(name, root.Transform).Add<AudioSource>();
+        source.SpatialBlend = 0f;
+        source.Loop = loop;
+        return source;
+    }
 }
