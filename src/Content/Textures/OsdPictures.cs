@@ -8,7 +8,7 @@ namespace Vantor.Content.Textures;
 /// </summary>
 internal static class OsdPictures
 {
-    const int Width = 160, Height = 120, Scale = 2;
+    const int Width = 240, Height = 180, Scale = 3;
 
     static readonly Color Blue = new(0.05f, 0.12f, 0.6f);
     static readonly Color Letters = new(0.92f, 0.95f, 0.92f);
@@ -59,7 +59,7 @@ internal static class OsdPictures
             var rows = Glyphs.TryGetValue(letter, out var glyph) ? glyph : Glyphs[' '];
             for (var row = 0; row < rows.Length; row++)
                 for (var column = 0; column < 5; column++)
-                    if (rows[row][column] == '#') Dot(picture, x + column * Scale, 10 + row * Scale);
+                    if (rows[row][column] == '#') Dot(picture, x + column * Scale, 16 + row * Scale);
             x += 6 * Scale;
         }
         var texture = picture.ToTexture(name, TextureWrapMode.Clamp);
