@@ -32,7 +32,7 @@ internal static partial class HudBuilder
         Notifications(gm, root);
         Paper(gm, root);
 
-        gm.TabButtonPanel = Inventory(root).Object;
+        gm.TabButtonPanel = InventoryScreen(gm, root).Object;
         gm.PauseGamePanel = Pause(gm, bindings, root, scenes).Object;
         gm.PlayerDeadPanel = EndPanel(gm, root, "PlayerDeadPanel", "YOU DIED", new Color(0.25f, 0.01f, 0.01f, 0.85f), scenes, withNext: false).Object;
         gm.PlayerCompletePanel = EndPanel(gm, root, "PlayerCompletePanel", "LEVEL COMPLETE", new Color(0.02f, 0.03f, 0.04f, 0.88f), scenes, withNext: true).Object;

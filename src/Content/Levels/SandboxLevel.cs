@@ -30,6 +30,8 @@ internal static class SandboxLevel
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
         managerObject.Add<SandboxDebugKeys>();
+        InventorySetup.Add(managerObject);
+        managerObject.Add<InventoryDebugKeys>();
         HouseObjectives.AddManager(managerObject);
 
         var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);

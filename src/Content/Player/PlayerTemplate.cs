@@ -108,6 +108,7 @@ public static class PlayerTemplate
         functions.LeanBackDistance = 0.5f;
         functions.NormalFOV = 65f;
         functions.ZoomFOV = 40f;
+        functions.inventoryDropPos = Child(camera.Object, "InventoryDropPos", new Vector3(0f, -0.2f, 0.6f));
         return controller;
     }
 
