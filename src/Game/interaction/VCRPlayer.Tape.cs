@@ -7,11 +7,8 @@ namespace Vantor;
 // The tape's way through the recorder: in, the counter while it plays, back to the start, and out into the tray.
 public sealed partial class VCRPlayer
 {
-    /// <summary>
-    /// A tape was taken from the inventory for this recorder: <paramref name="ID"/> is its item, the rest its
-    /// custom data. A tape the recorder cannot play is not lost: it lies in the tray to be taken back.
-    /// </summary>
-    public void InsertChosenTape(int ID, string itemTag, string storedValue, string storedTexPath)
+    // A tape the recorder cannot play has already left the inventory: it lies in the tray to be taken back.
+    void InsertChosenTape(int ID, string itemTag, string storedValue, string storedTexPath)
     {
         if (!prepared) return;
         tapeID = ID;

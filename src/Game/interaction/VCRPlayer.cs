@@ -8,7 +8,7 @@ namespace Vantor;
 /// separate objects whose use reaches <see cref="PowerOnOff"/>, <see cref="InsertTape"/>,
 /// <see cref="PlayStopRewind"/>, <see cref="EjectTape"/> and, for the ejected tape, <see cref="OnTapeTake"/>.
 /// </summary>
-public sealed partial class VCRPlayer : Behaviour, IPauseEvent
+public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent
 {
     /// <summary>What the display's state line says.</summary>
     public enum TextOnDisplay { StandBy, Play, Wait, Stop, Eject, Rewind }
@@ -148,14 +148,18 @@ public sealed partial class VCRPlayer : Behaviour, IPauseEvent
             return;
         }
         if (!canInsert) return;
-        TapeChooser?.Invoke(this);
+        var inventory = Singleton<Inventory>.Instance;
+        if (inventory == null) return;
+        inventory.OnInventorySelect([InvVideoTapeID], [.. VideoTapes.Select(t => t.ItemTag)], this,
+            "Select VideoTape to Insert", "You don't have any Video Tapes!");
     }
 
-    /// <summary>
-    /// Where <see cref="InsertTape"/> asks for a tape; the inventory's item selection once it is in the level. The
-    /// chooser calls <see cref="InsertChosenTape"/> with the tape it took.
-    /// </summary>
-    [NotAuthored] public Action<VCRPlayer>? TapeChooser;
+    /// <summary>The inventory took the chosen tape out for this recorder: it goes in.</summary>
+    public void OnItemSelect(int ID, CustomItemData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        InsertChosenTape(ID, data.itemTag, data.storedValue, data.storedTexPath);
+    }
 
     /// <summary>The play button: play, stop, or rewind a tape that reached its end.</summary>
     public void PlayStopRewind()

@@ -12,7 +12,7 @@ public class VCRPlayerTests
         Assert.Equal(("STAND BY", "00:00"), corner.Display);
         Assert.Same(corner.Television.InsertTape, corner.Screen);
 
-        corner.Recorder.InsertChosenTape(9, VideoCorner.LongTag, "A video tape", "");
+        corner.Choose(VideoCorner.LongTag);
 
         Assert.False(corner.Recorder.InsertTrigger.Enabled);
         Assert.True(corner.Recorder.VideoTapeObj.ActiveSelf);
@@ -180,7 +180,7 @@ public class VCRPlayerTests
     public void Power_is_refused_while_a_tape_goes_in_rewinds_or_comes_out()
     {
         using var corner = new VideoCorner();
-        corner.Recorder.InsertChosenTape(9, VideoCorner.LongTag, "", "");
+        corner.Choose(VideoCorner.LongTag);
         corner.Recorder.PowerOnOff();
         Assert.True(corner.Recorder.isOn);
         corner.Host.StepUntil(() => corner.Recorder.canEject, 300);
@@ -233,6 +233,39 @@ public class VCRPlayerTests
     }
 
     [Fact]
+    public void The_tape_slot_asks_the_inventory_for_a_known_tape_and_the_chosen_one_goes_in()
+    {
+        using var corner = new VideoCorner();
+        var inventory = Singleton<Vantor.Inventory>.Instance!;
+        inventory.AddItem(VideoCorner.TapeID, 1, new CustomItemData { itemTag = "blank" });
+        inventory.AddItem(VideoCorner.TapeID, 1, new CustomItemData { itemTag = VideoCorner.ShortTag });
+        corner.Host.Step();
+
+        corner.Recorder.InsertTape();
+        corner.Host.Step();
+
+        Assert.Same(corner.Recorder, inventory.selectedScript);
+        Assert.Equal([false, true], inventory.Slots.Take(2).Select(s => s.Get<InventorySlot>()!.isCombinable));
+        inventory.selectedSlotID = 1;
+        inventory.CombineWith(inventory.GetSlotItem(1)!, 1);
+        corner.Host.StepUntil(() => corner.Recorder.canEject, 300);
+        Assert.Equal(VideoCorner.ShortTag, corner.Recorder.tapeCID);
+        Assert.Equal("blank", Assert.Single(inventory.ItemsCache, e => e.item.ID == VideoCorner.TapeID).customData.itemTag);
+    }
+
+    [Fact]
+    public void Without_a_tape_the_slot_says_so()
+    {
+        using var corner = new VideoCorner();
+
+        corner.Recorder.InsertTape();
+        corner.Host.Step();
+
+        Assert.Contains(HudLevel.Shown(), n => n.Message == "YOU DON'T HAVE ANY VIDEO TAPES!");
+        Assert.True(corner.Recorder.canInsert);
+    }
+
+    [Fact]
     public void Inserting_while_off_says_to_power_on_first()
     {
         using var corner = new VideoCorner();
@@ -253,7 +286,7 @@ public class VCRPlayerTests
         using var corner = new VideoCorner();
         if (!withEntries) corner.Recorder.VideoTapes.Clear();
 
-        corner.Recorder.InsertChosenTape(9, "blank", "Unlabelled", "");
+        corner.Choose("blank");
         corner.Seconds(2f);
 
         Assert.Contains(logged, corner.Host.LogTexts(LogLevel.Error));
@@ -299,7 +332,7 @@ public class VCRPlayerTests
 
         recorder.PowerOnOff();
         recorder.InsertTape();
-        recorder.InsertChosenTape(9, "tape_1", "", "");
+        recorder.OnItemSelect(9, new CustomItemData { itemTag = "tape_1" });
         host.Step();
 
         Assert.Contains("[VHS Player] Please assing VHS TV.", host.LogTexts(LogLevel.Error));

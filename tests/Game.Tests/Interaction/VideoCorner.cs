@@ -13,6 +13,9 @@ sealed class VideoCorner : IDisposable
     public const string ShortTag = "short";
     public const string LongTag = "long";
 
+    /// <summary>The video tape's item in the shipped database.</summary>
+    public const int TapeID = 9;
+
     readonly HudLevel level;
 
     public VideoCorner()
@@ -39,10 +42,13 @@ sealed class VideoCorner : IDisposable
     public Texture? Screen =>
         Television.Display.SharedMaterial == Television.RenderMaterial ? Television.RenderMaterial.MainTexture : null;
 
+    /// <summary>The inventory hands the recorder a tape with <paramref name="tag"/>.</summary>
+    public void Choose(string tag) => Recorder.OnItemSelect(TapeID, new CustomItemData { itemTag = tag, storedValue = "A video tape" });
+
     /// <summary>Chooses the tape as the inventory would, and waits until it is in.</summary>
     public void Insert(string tag = LongTag)
     {
-        Recorder.InsertChosenTape(9, tag, "A video tape", "");
+        Choose(tag);
         Host.StepUntil(() => Recorder.canEject, 300);
     }
 

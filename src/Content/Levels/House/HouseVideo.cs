@@ -14,6 +14,9 @@ internal static class HouseVideo
     public const string FirstTapeTag = "tape_1";
     public const string SecondTapeTag = "tape_2";
 
+    /// <summary>The "Video Tape" item of the item database.</summary>
+    public const int TapeItemID = 9;
+
     /// <summary>Where the recorder keeps the tape while it is inside, and where the tray leaves it sticking out.</summary>
     static readonly Vector3 TapeInside = new(-0.06f, 0.042f, 0.02f);
     static readonly Vector3 TapeOutside = new(-0.06f, 0.042f, -0.2f);
@@ -96,6 +99,7 @@ internal static class HouseVideo
             new VideoTape(FirstTapeTag, Label(1), Resources.Load<VideoClip>("video/tape_1")!),
             new VideoTape(SecondTapeTag, Label(2), Resources.Load<VideoClip>("video/tape_2")!),
         ];
+        vcr.InvVideoTapeID = TapeItemID;
         vcr.TV = tv;
         vcr.InsertTrigger = trigger;
         vcr.VCRAudio = body.Add<AudioSource>();
