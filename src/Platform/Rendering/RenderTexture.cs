@@ -48,7 +48,7 @@ public sealed class RenderTexture : Texture
         if (picture is null && Picture is null) return;
         Picture = picture;
         PictureVersion++;
-        if (!IsCreated) Create();
+        if (picture is not null && !IsCreated) Create();
     }
 
     /// <summary>The last frame a camera drawing to the window showed this texture on a visible mesh.</summary>
