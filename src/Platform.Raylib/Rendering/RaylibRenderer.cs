@@ -68,7 +68,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             var firstWindowPlan = plans.Count - planner.WindowPlanCount;
             shadows.Render(plans, firstWindowPlan);
             for (var i = 0; i < firstWindowPlan; i++) DrawInto(plans[i], gpu.Target(plans[i].Target!));
-            videos.Draw(RenderRegistry.LastPlannedFrame);
+            videos.Draw();
             if (withEffects) RL.BeginTextureMode(gpu.Target(effects.Scene));
             try
             {

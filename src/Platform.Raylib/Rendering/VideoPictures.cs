@@ -6,9 +6,9 @@ using RTexture = Raylib_cs.Texture2D;
 namespace Vantor.Platform.Raylib;
 
 /// <summary>
-/// Carries out the video players' pictures in their render textures, once a frame and only for a screen that is
-/// in view and whose picture changed since it was last drawn (or whose GPU copy was made again). A target whose
-/// player stopped is cleared to black once.
+/// Carries out the video players' pictures in their render textures, once a frame and only for a screen whose
+/// picture changed since it was last drawn (or whose GPU copy was made again), wherever the texture is shown: on a
+/// mesh, over the window or in the interface. A target whose player stopped is cleared to black once.
 /// </summary>
 internal sealed class VideoPictures(GpuResources gpu, RaylibFonts fonts) : IDisposable
 {
@@ -17,12 +17,12 @@ internal sealed class VideoPictures(GpuResources gpu, RaylibFonts fonts) : IDisp
     byte[] blockBytes = new byte[4096];
 
     /// <summary>Call outside any 3D or texture mode, after the texture cameras drew (a film may show one of them).</summary>
-    public void Draw(long frame)
+    public void Draw()
     {
         var players = RenderRegistry.VideoPlayers;
         for (var i = 0; i < players.Count; i++)
         {
-            if (players[i].Target is not { } screen || screen.ShownFrame != frame) continue;
+            if (players[i].Target is not { } screen) continue;
             var target = gpu.Target(screen);
             if (drawn.TryGetValue(screen.Id, out var last) && last == (screen.PictureVersion, target.Id)) continue;
             drawn[screen.Id] = (screen.PictureVersion, target.Id);

@@ -30,7 +30,6 @@ public static class HouseLevel
         HouseImpacts.Build(kit);
         HouseLights.Build(kit);
         HouseVideo.Build(kit);
-        new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
     static void Atmosphere()

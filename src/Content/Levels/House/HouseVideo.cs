@@ -28,7 +28,6 @@ internal static class HouseVideo
         k.Box("Video Cabinet", new Vector3(-0.9f, 0.25f, 3.6f), new Vector3(1.5f, 0.5f, 0.55f), Quaternion.Identity, k.CrateWood);
         var tv = Television(corner, new Vector3(-0.35f, 0.5f, 0f));
         var vcr = Recorder(corner, new Vector3(0.4f, 0.5f, -0.05f), tv);
-        new SceneObject("Video Debug Keys", corner.Transform).Add<VideoDebugKeys>().Bind(vcr, tv);
         return (vcr, tv);
     }
 

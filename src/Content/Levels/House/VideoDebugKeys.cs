@@ -12,10 +12,10 @@ public sealed class VideoDebugKeys : Behaviour
     [NotAuthored] public VCRPlayer? Recorder;
     [NotAuthored] public VCRTV? Television;
 
-    public void Bind(VCRPlayer recorder, VCRTV television)
+    protected override void OnStart()
     {
-        Recorder = recorder;
-        Television = television;
+        Recorder = FindFirst<VCRPlayer>();
+        if (Recorder != null) Television = Recorder.TV;
     }
 
     protected override void OnFrame()
