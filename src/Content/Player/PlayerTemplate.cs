@@ -66,6 +66,7 @@ public static class PlayerTemplate
         PlayerArms.Create(arms, registry);
         registry.SoundEffects = Channel(root, "SoundEffects", loop: false);
         registry.AmbienceSource = Channel(root, "Ambience", loop: true);
+        PlayerInteraction.AddTo(root, SolidMask);
 
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;

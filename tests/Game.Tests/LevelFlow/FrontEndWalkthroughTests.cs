@@ -44,6 +44,7 @@ public sealed class FrontEndWalkthroughTests
         // One second at the door, then the level flow's two-second pause before the dialogue.
         f.Host.StepSeconds(3.2f);
         Assert.True(flow.completeScreen.ActiveSelf, $"the player stopped at {player.Transform.Position}, not at the exit");
+        Assert.True(ObjectiveManager.Instance!.CheckObjective(2), "the way out counts as found");
 
         Assert.Equal(1, MenuFixture.Pref(LevelPrefs.TotalLevelsUnlocked));
         Assert.Equal(250, MenuFixture.Pref(LevelPrefs.TotalCoinsEarned));
