@@ -36,6 +36,7 @@ public static class HouseLevel
         HouseDevices.Build(kit);
         HouseLights.Build(kit);
         HouseZombies.Build(kit);
+        HouseVideo.Build(kit);
     }
 
     static void Atmosphere()
