@@ -96,6 +96,7 @@ public sealed partial class WeaponController
         var rotation = Rotations.FromToRotation(Vector3.UnitY, hit.Normal);
         if (hit.Body != null) hit.Body.AddForceAt(ray.Direction * hitforce, hit.Point);
         BulletMark(hit, hit.Point, rotation);
+        Noise.Make(hit.Point);
     }
 
     void Kick()
