@@ -29,6 +29,9 @@ internal static class SandboxLevel
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
+        var saves = managerObject.Add<SaveGameHandler>();
+        saves.SaveLoadSettings = SaveSettingsFile.LoadShipped();
+        saves.dataBetweenScenes = true;
         managerObject.Add<SandboxDebugKeys>();
 
         var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);
@@ -36,6 +39,7 @@ internal static class SandboxLevel
         SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
 
         HudBuilder.Build(gm, bindings, new HudScenes(Menu: "MainMenu", Next: "MainMenu"));
+        LevelSaveables.Collect(saves);
         return gm;
     }
 }

@@ -28,6 +28,7 @@ public static class HouseLevel
         Basement(kit);
         HouseProps.Build(kit);
         HouseLights.Build(kit);
+        HouseSaves.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
