@@ -154,15 +154,21 @@ public sealed partial class SaveGameHandler
         return Write(path, betweenScenes);
     }
 
+    // Writes can finish out of order; only a newer save than the one last recorded becomes "LoadSaveName".
+    long savesStarted;
+    long newestRecorded;
+
     async Task Write(string path, bool betweenScenes)
     {
         var name = Path.GetFileName(path);
+        var order = ++savesStarted;
         writesRunning++;
         writesInFlight++;
         try
         {
             await JsonManager.SerializeJsonDataAsync(path, betweenScenes);
-            if (betweenScenes) return;
+            if (betweenScenes || order < newestRecorded) return;
+            newestRecorded = order;
             lastSave = name;
             Prefs.Prefs.Game_SaveName(name);
             DeleteNextLvlData();
