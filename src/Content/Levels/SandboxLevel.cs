@@ -25,6 +25,7 @@ internal static class SandboxLevel
         var managerObject = new SceneObject("GameManager");
         var gm = managerObject.Add<Vantor_GameManager>();
         gm.reallyPause = true;
+        gm.m_sceneLoader = LoadingScene.Name;
         managerObject.Add<ConfigHandler>();
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();

@@ -25,11 +25,11 @@ internal static class PlaceholderScenes
     {
         AddCamera(new Vector3(0, 1, -6), new Vector3(0, 0.5f, 0));
         var caption = new SceneObject("Menu").Add<ScreenCaption>();
-        caption.Lines = ["MAIN MENU", "Return: play the house    Escape: quit"];
+        caption.Lines = ["MAIN MENU", "Return: play the house    L: saved games    Escape: quit"];
         // A pause menu's "Main Menu" leaves the time scale at 0; the menu and what it opens must run.
         new SceneObject("DefaultTimeScale").Add<DefaultTimeScale>();
         var keys = new SceneObject("MenuKeys").Add<KeySceneSwitch>();
-        keys.Bindings = [new KeySceneSwitch.Binding(KeyCode.Return, ContentCatalog.SandboxIndex), new KeySceneSwitch.Binding(KeyCode.Escape, KeySceneSwitch.Quit)];
+        keys.Bindings = [new KeySceneSwitch.Binding(KeyCode.Return, ContentCatalog.SandboxIndex), new KeySceneSwitch.Binding(KeyCode.L, ContentCatalog.SavedGamesIndex), new KeySceneSwitch.Binding(KeyCode.Escape, KeySceneSwitch.Quit)];
         for (var i = 0; i < 3; i++)
         {
             var door = new SceneObject("Door" + i).Add<DebugShape>();
