@@ -14,7 +14,7 @@ public static class ContentCatalog
     public const int MainMenuIndex = 1;
     public const int GameplayIndex = 2;
     public const int LoadingIndex = 4;
-    public const int SavedGamesIndex = 5;
+    public const int SavedGamesIndex = 6;
     public const int EngineTestIndex = 9;
     public const int PhysicsTestIndex = 10;
     public const int UiGalleryIndex = 11;
