@@ -19,7 +19,10 @@ internal static class LoadingScene
             null),
     ];
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Create();
+
+    /// <summary>Builds the screen into the scene being built and returns its loader.</summary>
+    public static SceneLoader Create()
     {
         PlaceholderScenes.AddCamera(Vector3.Zero, Vector3.UnitZ);
         var canvas = UiWidgets.Canvas("LoadingCanvas");
@@ -35,7 +38,7 @@ internal static class LoadingScene
         var spinner = UiWidgets.Image(canvas.Transform, "Spinner", HudStyle.Accent);
         spinner.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-60f, 60f), new Vector2(36f, 36f));
         spinner.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        spinner.Object.Add<Spinner>();
+        spinner.Object.Add<Vantor.Spinner>();
         var prompt = UiWidgets.Label(canvas.Transform, "PressAnyKey", "PRESS ANY KEY TO CONTINUE", HudStyle.BodyFont, TextAnchor.MiddleRight);
         prompt.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-230f, 60f), new Vector2(400f, 40f));
 
@@ -55,5 +58,6 @@ internal static class LoadingScene
         loader.manuallySwitchText = prompt.Object;
         // Long enough to read the description; the level itself loads in a few frames.
         loader.timeBeforeLoad = 2;
+        return loader;
     }
 }

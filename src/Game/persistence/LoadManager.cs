@@ -51,12 +51,12 @@ public sealed class LoadManager : Behaviour
 
     protected override void OnFrame()
     {
-        var chosen = selectedSave != null;
-        loadButton.Interactable = chosen;
-        deleteButton.Interactable = chosen;
         var current = UiSelection.Current;
         if (current == null) Deselect();
         else if (saveCache.Contains(current)) SelectSave(current);
+        var chosen = selectedSave != null;
+        loadButton.Interactable = chosen;
+        deleteButton.Interactable = chosen;
     }
 
     /// <summary>Lists every full save of the folder, oldest first, so the newest ends on top.</summary>
