@@ -60,6 +60,9 @@ public sealed partial class SaveGameHandler : Singleton<SaveGameHandler>, ISaveG
         }
     }
 
+    // A save made just before quitting is still being rendered on the worker; the write queue is flushed after.
+    protected override void OnApplicationQuit() => JsonManager.WaitForWrites(TimeSpan.FromSeconds(10));
+
     void FindParts()
     {
         inventory = Get<ISaveInventory>();
