@@ -19,11 +19,12 @@ public static class SaveSlotList
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(500f, 50f));
 
         var list = UiWidgets.Element(panel.Transform, "SavedGameContent");
-        list.Place(new Vector2(0.5f, 1f), new Vector2(0f, -225f), new Vector2(500f, 300f));
+        // Grows down from under the title, one row per save.
+        list.Place(new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 0f));
         var rows = list.Object.Add<VerticalLayoutGroup>();
         rows.Spacing = 6f;
         rows.ControlChildWidth = true;
-        list.Object.Add<RectMask>();
+        list.Object.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
 
         var empty = UiWidgets.Label(panel.Transform, "EmptyText", "No saved games yet.", HudStyle.BodyFont, TextAnchor.MiddleCenter);
         empty.Color = HudStyle.Dim;
@@ -64,10 +65,10 @@ public static class SaveSlotList
         button.SelectedColor = HudStyle.Accent;
         var entry = row.Add<SavedGame>();
         entry.sceneName = UiWidgets.Label(row.Transform, "Scene", "", HudStyle.BodyFont);
-        entry.sceneName.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(130f, 0f), new Vector2(240f, 40f));
+        entry.sceneName.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(240f, 40f));
         entry.dateTime = UiWidgets.Label(row.Transform, "DateTime", "", HudStyle.SmallFont, TextAnchor.MiddleRight);
         entry.dateTime.Color = HudStyle.Dim;
-        entry.dateTime.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(240f, 40f));
+        entry.dateTime.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(240f, 40f));
         return row;
     }
 }
