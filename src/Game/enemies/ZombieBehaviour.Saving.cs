@@ -4,8 +4,7 @@ using Vantor.Platform;
 
 namespace Vantor;
 
-// The save record of a zombie, in the shape the save handler asks its participants for.
-public sealed partial class ZombieBehaviour
+public sealed partial class ZombieBehaviour : ISaveable
 {
     public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?>
     {

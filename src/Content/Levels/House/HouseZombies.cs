@@ -34,7 +34,7 @@ internal static class HouseZombies
         Navigation();
         var route = ZombieTemplate.Route("Back Room Route", ZombieStart, V(3f, 0f, -6.5f), V(3f, 0f, -9f), V(0.5f, 0f, -9f));
         route.Transform.SetParent(k.Root.Transform);
-        ZombieTemplate.Create("Zombie", ZombieStart, 90f, route, k.Root.Transform);
+        LevelSaveables.Mark(ZombieTemplate.Create("Zombie", ZombieStart, 90f, route, k.Root.Transform), "zombie-back-room");
         var point = new SceneObject("Door Patrol Point", k.Root.Transform).Add<PatrolPoint>();
         point.Transform.Position = DoorPatrolPoint + new Vector3(0f, 1f, 0f);
         point.radius = 1.5f;
