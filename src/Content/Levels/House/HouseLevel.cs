@@ -27,6 +27,7 @@ public static class HouseLevel
         Tower(kit);
         Basement(kit);
         HouseProps.Build(kit);
+        HouseLocks.Build(kit);
         HouseLights.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
