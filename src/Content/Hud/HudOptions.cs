@@ -6,7 +6,7 @@ namespace Vantor.Content.Hud;
 internal static partial class HudBuilder
 {
     /// <summary>The options screen of the pause menu: a Controls tab with one rebind row per input and a Game tab with the sensitivity.</summary>
-    static RectTransform OptionsScreen(Transform parent, InputController bindings)
+    internal static RectTransform OptionsScreen(Transform parent, InputController bindings)
     {
         var page = UiWidgets.Panel(parent, "Options");
         page.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 560f));

@@ -63,8 +63,10 @@ public static class PlayerTemplate
         registry.m_InputController = bindings;
         registry.m_GameManager = manager!;
         registry.MainCamera = camera;
+        PlayerArms.Create(arms, registry);
         registry.SoundEffects = Channel(root, "SoundEffects", loop: false);
         registry.AmbienceSource = Channel(root, "Ambience", loop: true);
+        PlayerInteraction.AddTo(root, SolidMask);
 
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;

@@ -50,7 +50,7 @@ public sealed class CodeLockTests : IDisposable
         Assert.Equal(Color.Green, Pad.AccessCodeText.Color);
         Assert.Same(Pad.LedGreenOn, Pad.LedGreen!.SharedMaterial);
         Assert.Same(Pad.LedOff, Pad.LedRed!.SharedMaterial);
-        Assert.True(HouseLocks.Cupboard.Transform.Find("Door")!.Object.Get<SwingOpen>()!.isOpen);
+        Assert.True(HouseLocks.CupboardDoor.isOpen);
         Assert.True(level.Host.AudioPlays.OfClip("sfx/keypad_granted").Any());
 
         level.Host.StepSeconds(1.1f);
@@ -124,11 +124,11 @@ public sealed class CodeLockTests : IDisposable
 
         reader.OnLoad(new JsonObject { ["granted"] = true });
         Assert.Equal(reader.GrantedText, reader.resultText.Text);
-        Assert.True(HouseLocks.FuseBox.Transform.Find("Door")!.Object.Get<SwingOpen>()!.isOpen);
+        Assert.True(HouseLocks.FuseBoxDoor.isOpen);
 
         HouseLocks.ChestPadlock.OnLoad(new JsonObject { ["isUnlocked"] = true });
         level.Step();
         Assert.False(HouseLocks.ChestPadlock.Object.ActiveSelf);
-        Assert.True(HouseLocks.Chest.Transform.Find("Lid")!.Object.Get<SwingOpen>()!.isOpen);
+        Assert.True(HouseLocks.ChestLid.isOpen);
     }
 }

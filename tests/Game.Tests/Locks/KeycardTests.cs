@@ -15,7 +15,7 @@ public sealed class KeycardTests : IDisposable
 
     static KeycardLock Reader => HouseLocks.FuseReader;
 
-    static bool FuseBoxOpen => HouseLocks.FuseBox.Transform.Find("Door")!.Object.Get<SwingOpen>()!.isOpen;
+    static bool FuseBoxOpen => HouseLocks.FuseBoxDoor.isOpen;
 
     [Fact]
     public void Without_the_card_it_says_no_for_two_seconds_then_takes_a_new_try()

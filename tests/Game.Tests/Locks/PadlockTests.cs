@@ -54,7 +54,7 @@ public sealed class PadlockTests : IDisposable
         Assert.True(Padlock.isUnlocked);
         Assert.False(Padlock.Object.ActiveSelf);
         Assert.False(Wheel(0).isUsable);
-        Assert.True(HouseLocks.Chest.Transform.Find("Lid")!.Object.Get<SwingOpen>()!.isOpen);
+        Assert.True(HouseLocks.ChestLid.isOpen);
     }
 
     [Fact]

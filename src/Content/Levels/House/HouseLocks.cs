@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Content.Player;
 using Vantor.Content.Props;
 using Vantor.Platform;
 
@@ -26,6 +27,9 @@ internal static class HouseLocks
     public static InventoryContainer Chest { get; private set; } = null!;
     public static KeycardLock FuseReader { get; private set; } = null!;
     public static InventoryContainer FuseBox { get; private set; } = null!;
+    public static SwingOpen CupboardDoor { get; private set; } = null!;
+    public static SwingOpen ChestLid { get; private set; } = null!;
+    public static SwingOpen FuseBoxDoor { get; private set; } = null!;
     public static InventoryFixedContainer HallItemBox { get; private set; } = null!;
     public static InventoryFixedContainer BasementItemBox { get; private set; } = null!;
 
@@ -45,10 +49,8 @@ internal static class HouseLocks
     static void KeypadCupboard(HouseKit k)
     {
         var cupboard = Place(k, "props/cabinet", "Wall Cupboard", V(-2.2f, 0.9f, -3.68f), 180f);
-        Cupboard = Container(cupboard, "Wall Cupboard", 6, (KeycardID, 1), (5, 6));
-        var door = Swing(cupboard.Transform.Find("Door")!.Object, V(0f, 105f, 0f), "sfx/door_creak_open");
-        // The cupboard's inside takes the use key once the door stands open.
-        PropKit.Collider(cupboard, V(0f, 0.4f, 0f), V(0.54f, 0.74f, 0.34f));
+        Cupboard = Container(Inside(cupboard, V(0f, 0.4f, 0f), V(0.54f, 0.74f, 0.34f)), "Wall Cupboard", 6, (KeycardID, 1), (5, 6));
+        var door = CupboardDoor = Swing(cupboard.Transform.Find("Door")!.Object, V(0f, 105f, 0f), "sfx/door_creak_open");
 
         var keypad = Place(k, "props/keypad", "Cupboard Keypad", V(-1.55f, 1.35f, -3.885f), 180f);
         CupboardKeypad = keypad.Add<Keypad>();
@@ -69,7 +71,7 @@ internal static class HouseLocks
         {
             var button = keypad.Transform.Find($"Button{i + 1}")!.Object;
             button.Add<KeypadButton>().number = numbers[i];
-            Interactable(button);
+            PlayerInteraction.MarkInteractable(button);
         }
     }
 
@@ -78,7 +80,7 @@ internal static class HouseLocks
     {
         var chest = Place(k, "props/chest", "Old Chest", V(3.6f, 0f, -3.25f), 90f);
         Chest = Container(chest, "Old Chest", 4, (7, 1), (3, 2));
-        var lid = Swing(chest.Transform.Find("Lid")!.Object, V(100f, 0f, 0f), "sfx/drawer_open");
+        var lid = ChestLid = Swing(chest.Transform.Find("Lid")!.Object, V(100f, 0f, 0f), "sfx/drawer_open");
 
         var padlock = PropLibrary.Build("props/combination_padlock", chest.Transform);
         padlock.Name = "Chest Padlock";
@@ -94,7 +96,7 @@ internal static class HouseLocks
             var digits = wheel.Add<NumberPadlockDigits>();
             digits.DigitPrefix = (DigitPrefix)i;
             digits.rotateAround = RotateAround.X;
-            Interactable(wheel);
+            PlayerInteraction.MarkInteractable(wheel);
         }
 
         var writing = new SceneObject("Chest Code Writing", k.Root.Transform).Add<TextMesh>();
@@ -108,10 +110,9 @@ internal static class HouseLocks
     // A fuse box on the south wall, facing +z, that opens for the keycard; the reader hangs beside it.
     static void CardFuseBox(HouseKit k)
     {
-        var box = Place(k, "props/fusebox", "Fuse Box", V(1.6f, 1.3f, -3.88f), 180f);
-        FuseBox = Container(box, "Fuse Box", 3, (3, 2));
-        var door = Swing(box.Transform.Find("Door")!.Object, V(0f, 110f, 0f), "sfx/door_creak_open");
-        PropKit.Collider(box, V(0f, 0f, 0f), V(0.32f, 0.42f, 0.1f));
+        var box = Place(k, "props/fusebox", "Fuse Box", V(1.6f, 1.2f, -3.84f), 180f);
+        FuseBox = Container(Inside(box, V(0f, 0.225f, 0f), V(0.32f, 0.42f, 0.1f)), "Fuse Box", 3, (3, 2));
+        var door = FuseBoxDoor = Swing(box.Transform.Find("Door")!.Object, V(0f, 110f, 0f), "sfx/door_creak_open");
 
         var reader = Place(k, "props/card_reader", "Card Reader", V(0.95f, 1.35f, -3.876f), 180f);
         FuseReader = reader.Add<KeycardLock>();
@@ -128,7 +129,7 @@ internal static class HouseLocks
         var green = reader.Transform.Find("LedGreen")!.Object.Get<MeshRenderer>()!;
         FuseReader.OnAccessGranted.Add(red, r => r.SetMaterial(PropMaterials.Get("led_off")));
         FuseReader.OnAccessGranted.Add(green, r => r.SetMaterial(PropMaterials.Get("led_green")));
-        Interactable(reader);
+        PlayerInteraction.MarkInteractable(reader);
     }
 
     static InventoryFixedContainer ItemBox(HouseKit k, string name, Vector3 at, float yaw)
@@ -136,7 +137,7 @@ internal static class HouseLocks
         var box = Place(k, "props/item_box", name, at, yaw);
         var store = box.Add<InventoryFixedContainer>();
         store.ContainerName = "Item Box";
-        Interactable(box);
+        PlayerInteraction.MarkInteractable(box);
         return store;
     }
 
@@ -149,6 +150,14 @@ internal static class HouseLocks
         return obj;
     }
 
+    // The space behind a door: the only part of the box the use key reaches, and only once the door is open.
+    static SceneObject Inside(SceneObject box, Vector3 centre, Vector3 size)
+    {
+        var inside = PropKit.Child(box, "Inside", Vector3.Zero);
+        PropKit.Collider(inside, centre, size);
+        return inside;
+    }
+
     static InventoryContainer Container(SceneObject obj, string name, int space, params (int ID, int Amount)[] start)
     {
         var container = obj.Add<InventoryContainer>();
@@ -156,7 +165,7 @@ internal static class HouseLocks
         container.containerSpace = space;
         container.OpenSound = Sound("sfx/drawer_open");
         foreach (var (id, amount) in start) container.StartingItems.Add(new InventoryContainer.ItemKeyValue { ItemID = id, Amount = amount });
-        Interactable(obj);
+        PlayerInteraction.MarkInteractable(obj);
         return container;
     }
 
@@ -172,7 +181,4 @@ internal static class HouseLocks
         PropKit.Part(parent, name, at, "led", material).Get<MeshRenderer>()!;
 
     static AudioClip? Sound(string name) => Resources.Load<AudioClip>(name);
-
-    // What the use key reaches; the interaction ray only counts its own layer.
-    static void Interactable(SceneObject obj) => _ = obj;
 }
