@@ -43,6 +43,7 @@ internal static class HouseLocks
         CardFuseBox(k);
         HallItemBox = ItemBox(k, "Hall Item Box", V(-1.2f, 0f, 3.63f), 0f);
         BasementItemBox = ItemBox(k, "Basement Item Box", V(-6.2f, HouseLevel.BasementHeight, 27.63f), 0f);
+        new SceneObject("Lock Debug Keys", k.Root.Transform).Add<LockDebugKeys>();
     }
 
     // A cupboard hung on the south wall, facing +z, with its keypad to the left of it.
@@ -53,6 +54,8 @@ internal static class HouseLocks
         var door = CupboardDoor = Swing(cupboard.Transform.Find("Door")!.Object, V(0f, 105f, 0f), "sfx/door_creak_open");
 
         var keypad = Place(k, "props/keypad", "Cupboard Keypad", V(-1.55f, 1.35f, -3.885f), 180f);
+        // A dark window, so the white entry and the green and red results read on it.
+        keypad.Get<MeshRenderer>()!.SharedMaterials = [PropMaterials.Get("steel"), PropMaterials.Get("screen")];
         CupboardKeypad = keypad.Add<Keypad>();
         CupboardKeypad.AccessCode = CupboardCode;
         CupboardKeypad.AccessCodeText = keypad.Transform.Find("Display")!.Object.Get<TextMesh>()!;
