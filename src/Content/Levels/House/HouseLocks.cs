@@ -59,6 +59,8 @@ internal static class HouseLocks
         CupboardKeypad = keypad.Add<Keypad>();
         CupboardKeypad.AccessCode = CupboardCode;
         CupboardKeypad.AccessCodeText = keypad.Transform.Find("Display")!.Object.Get<TextMesh>()!;
+        // Clear of the window's face, so the depth test never hides the letters.
+        CupboardKeypad.AccessCodeText.Transform.LocalPosition += new Vector3(0f, 0f, -0.008f);
         CupboardKeypad.enterCode = Sound("sfx/keypad_beep");
         CupboardKeypad.accessGranted = Sound("sfx/keypad_granted");
         CupboardKeypad.accessDenied = Sound("sfx/keypad_denied");
