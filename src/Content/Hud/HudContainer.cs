@@ -68,8 +68,8 @@ internal static partial class HudBuilder
         icon.RectTransform.SizeDelta = new Vector2(EntryHeight - 6f);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var title = Label(entry.Transform, "Title", "", HudStyle.SmallFont, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f), new Vector2(EntryHeight + 4f + 70f, 0f), new Vector2(140f, EntryHeight));
-        var count = Label(entry.Transform, "Count", "", HudStyle.SmallFont, TextAnchor.MiddleRight, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(50f, EntryHeight));
+        var title = Label(entry.Transform, "Title", "", HudStyle.SmallFont, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f), new Vector2(EntryHeight + 4f, 0f), new Vector2(126f, EntryHeight));
+        var count = Label(entry.Transform, "Count", "", HudStyle.SmallFont, TextAnchor.MiddleRight, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(50f, EntryHeight));
         count.Wrap = false;
         var view = entry.Add<ContainerItem>();
         view.ItemSprite = icon;

@@ -4,7 +4,7 @@ namespace Vantor.Content.Levels.House;
 
 /// <summary>
 /// Keys for trying the hall's locks from anywhere: U types the cupboard's code on its keypad and enters it,
-/// J opens the shared item-box store.
+/// J opens the wall cupboard's store beside the inventory, door or no door.
 /// </summary>
 public sealed class LockDebugKeys : Behaviour
 {
@@ -14,7 +14,7 @@ public sealed class LockDebugKeys : Behaviour
     protected override void OnFrame()
     {
         if (Input.GetKeyDown(CodeKey)) TypeCupboardCode();
-        if (Input.GetKeyDown(StoreKey) && Singleton<Inventory>.Instance is { } inventory) inventory.ShowFixedInventoryContainer("Item Box");
+        if (Input.GetKeyDown(StoreKey) && HouseLocks.Cupboard != null) HouseLocks.Cupboard.UseObject();
     }
 
     static void TypeCupboardCode()
