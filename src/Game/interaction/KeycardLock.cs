@@ -7,7 +7,7 @@ namespace Vantor;
 
 /// <summary>A card reader: the use key with the keycard in the inventory grants access once; without it the reader says no for a while.</summary>
 [SuppressMessage("Naming", "CA1708", Justification = "The sound accessDenied and the reset AccessDenied are both named so by the design.")]
-public sealed class KeycardLock : Behaviour
+public sealed class KeycardLock : Behaviour, ISaveable
 {
     /// <summary>Seconds the denied text stays before the reader takes a new try.</summary>
     public const float DeniedTime = 2f;

@@ -9,7 +9,7 @@ namespace Vantor;
 /// A wall keypad: its buttons enter digits one at a time, enter checks the entry against <see cref="AccessCode"/>,
 /// the display and the two LEDs show the result, and the granted event (typically a door's unlock) fires once.
 /// </summary>
-public sealed class Keypad : Behaviour
+public sealed class Keypad : Behaviour, ISaveable
 {
     /// <summary>Button number that deletes the last digit.</summary>
     public const int DeleteButton = 10;

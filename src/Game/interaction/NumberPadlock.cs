@@ -8,7 +8,7 @@ namespace Vantor;
 /// A three-wheel combination padlock: the wheels read a number, and when it is <see cref="UnlockCode"/> long
 /// enough the padlock plays its unlock, fires <see cref="UnlockEvent"/> and goes away.
 /// </summary>
-public sealed class NumberPadlock : Behaviour
+public sealed class NumberPadlock : Behaviour, ISaveable
 {
     /// <summary>The examine view holding the padlock, when the player has one.</summary>
     [NotAuthored] public IExamineView? examineManager;

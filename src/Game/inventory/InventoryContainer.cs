@@ -8,7 +8,7 @@ namespace Vantor;
 /// A chest or locker in the level: a named store of up to <see cref="containerSpace"/> entries that the use key
 /// opens beside the inventory screen. Its content is kept with the level's save.
 /// </summary>
-public sealed class InventoryContainer : Behaviour
+public sealed class InventoryContainer : Behaviour, ISaveable
 {
     /// <summary>An item and a count an author puts in the container.</summary>
     public sealed class ItemKeyValue

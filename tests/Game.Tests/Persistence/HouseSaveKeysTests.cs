@@ -13,6 +13,12 @@ public sealed class HouseSaveKeysTests
         "autosave-stairs-top Vantor.Autosave isSaved",
         "autosave-gallery Vantor.Autosave isSaved",
         "autosave-basement Vantor.Autosave isSaved",
+        "lock-cupboard-keypad Vantor.Keypad",
+        "lock-chest-padlock Vantor.NumberPadlock",
+        "lock-fuse-reader Vantor.KeycardLock",
+        "container-wall-cupboard Vantor.InventoryContainer",
+        "container-old-chest Vantor.InventoryContainer",
+        "container-fuse-box Vantor.InventoryContainer",
     ];
 
     [Fact]

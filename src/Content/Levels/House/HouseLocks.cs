@@ -41,6 +41,13 @@ internal static class HouseLocks
         KeypadCupboard(k);
         PadlockedChest(k);
         CardFuseBox(k);
+        // Save keys are level data: a renamed class or object must not orphan old saves.
+        LevelSaveables.Mark(CupboardKeypad, "lock-cupboard-keypad");
+        LevelSaveables.Mark(ChestPadlock, "lock-chest-padlock");
+        LevelSaveables.Mark(FuseReader, "lock-fuse-reader");
+        LevelSaveables.Mark(Cupboard, "container-wall-cupboard");
+        LevelSaveables.Mark(Chest, "container-old-chest");
+        LevelSaveables.Mark(FuseBox, "container-fuse-box");
         HallItemBox = ItemBox(k, "Hall Item Box", V(-1.2f, 0f, 3.63f), 0f);
         BasementItemBox = ItemBox(k, "Basement Item Box", V(-6.2f, HouseLevel.BasementHeight, 27.63f), 0f);
         new SceneObject("Lock Debug Keys", k.Root.Transform).Add<LockDebugKeys>();
