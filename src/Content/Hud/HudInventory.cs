@@ -32,6 +32,8 @@ internal static partial class HudBuilder
         inventory.SlotsContent = SlotGrid(box.Transform, columns);
         ItemInformation(inventory, box.Transform);
         inventory.InventoryNotification = NotificationLine(box.Transform);
+        // Before the context menu, which opens over it.
+        ContainerPanel(inventory, box.Transform);
         ContextMenu(inventory, box.Transform);
         inventory.inventorySlot = HudInventoryTemplates.Slot(SlotSize);
         inventory.inventoryItem = HudInventoryTemplates.ItemView();
@@ -106,6 +108,7 @@ internal static partial class HudBuilder
         inventory.contexDrop.OnClick.Add(inventory, i => i.DropItemGround());
         // Storing needs a container; the button stays hidden until one is open.
         inventory.contexStore = MenuEntry(menu.Transform, "Store", "STORE");
+        inventory.contexStore.OnClick.Add(inventory, i => i.StoreSelectedItem());
         inventory.contexShortcut = MenuEntry(menu.Transform, "Shortcut", "SHORTCUT");
         inventory.contexShortcut.OnClick.Add(inventory, i => i.BindShortcutItem());
         menu.Object.SetActive(false);

@@ -26,6 +26,7 @@ public static class MeshLibrary
         var book = new AssetBook<Mesh>();
         FurnitureMeshes.AddTo(book);
         DeviceMeshes.AddTo(book);
+        LockMeshes.AddTo(book);
         HandheldMeshes.AddTo(book);
         ZombieMeshes.AddTo(book);
         return book;

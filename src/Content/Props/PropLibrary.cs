@@ -45,6 +45,7 @@ public static class PropLibrary
         var book = new Dictionary<string, Action<SceneObject>>(StringComparer.Ordinal);
         FurnitureProps.AddTo(book);
         DeviceProps.AddTo(book);
+        LockProps.AddTo(book);
         HandheldProps.AddTo(book);
         return book;
     }

@@ -57,6 +57,9 @@ public static class PropMaterials
         Plain(book, "zombie_dark", "#100606", 0.6f);
         Glowing(book, "screen", "#101418", "#182028");
         Glowing(book, "display_green", "#0A1A0A", "#30D040");
+        Glowing(book, "led_off", "#201814", "#000000");
+        Glowing(book, "led_red", "#401010", "#FF2010");
+        Glowing(book, "led_green", "#104010", "#20FF40");
         Glowing(book, "dial_amber", "#3A2A10", "#E0A040");
         Glowing(book, "bulb", "#FFF0D0", "#FFE0A0");
         Glowing(book, "lens", "#E8E8D8", "#C8C8B0");

@@ -17,10 +17,13 @@ public sealed partial class Inventory
                 if (ViewOf(slot) is { } view) view.selected = false;
                 slot.Get<Image>()!.Color = Color.White;
             }
+            HideTakeBack();
             contexMenu.SetActive(false);
             ClearItemInfo();
             selectedSlotID = -1;
         }
+        foreach (var entry in ContainterItemsCache)
+            if (entry != null) entry.Deselect();
         ItemInfoPanel.SetActive(false);
     }
 

@@ -108,6 +108,7 @@ public sealed partial class Inventory : Singleton<Inventory>
         if (!EngineObject.Exists(switcher) && gameManager != null && gameManager.scriptManager != null)
             switcher = gameManager.scriptManager.GetScript<IInventorySwitcher>();
         if (!IsScreenOpen) KeepClosed();
+        UpdateContainer();
         UpdateShortcuts();
         UpdateNotification();
     }
@@ -133,6 +134,7 @@ public sealed partial class Inventory : Singleton<Inventory>
         contexMenu.SetActive(false);
         ItemInfoPanel.SetActive(false);
         isStoring = false;
+        CloseContainer();
         shortcutBind = false;
         // A combine, an item request or a binding left open when the screen shut must not keep the selection locked.
         canDeselect = true;

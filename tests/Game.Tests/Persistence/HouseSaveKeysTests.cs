@@ -14,6 +14,12 @@ public sealed class HouseSaveKeysTests
         "autosave-gallery Vantor.Autosave isSaved",
         "autosave-basement Vantor.Autosave isSaved",
         "zombie-back-room Vantor.ZombieBehaviour",
+        "lock-cupboard-keypad Vantor.Keypad",
+        "lock-chest-padlock Vantor.NumberPadlock",
+        "lock-fuse-reader Vantor.KeycardLock",
+        "container-wall-cupboard Vantor.InventoryContainer",
+        "container-old-chest Vantor.InventoryContainer",
+        "container-fuse-box Vantor.InventoryContainer",
     ];
 
     [Fact]
