@@ -40,7 +40,6 @@ internal static class SandboxLevel
             managerObject.Add<SandboxWeaponKeys>();
             managerObject.Add<InventoryDebugKeys>();
             new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
-            new SceneObject("Video Debug Keys").Add<VideoDebugKeys>();
             SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
         }
 

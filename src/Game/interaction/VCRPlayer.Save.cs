@@ -49,7 +49,7 @@ public sealed partial class VCRPlayer
         var index = tapeID is null ? -1 : FindIndex(tapeCID);
         tape = index < 0 ? null : VideoTapes[index];
         clipDuration = tape?.Clip.Length ?? 0;
-        if (tape != null) SetTapeLabel(tape.VideoTapeTex);
+        SetTapeModel(tape?.VideoTapeTex);
 
         // The power is set to what was saved, whether or not the level start switched it on already.
         if (saved.Bool("player_isOn") != isOn) PowerOnOff();
@@ -65,7 +65,7 @@ public sealed partial class VCRPlayer
     void RestoreLoaded(SavedRecorder saved)
     {
         InsertTrigger.Enabled = false;
-        VideoTapeObj.SetActive(true);
+        VideoTapeObj.Object.SetActive(true);
         EnableTapePickup(false);
         isEjecting = isRewinding = isPlaying = false;
         canInsert = false;
@@ -105,7 +105,7 @@ public sealed partial class VCRPlayer
     void RestoreInTray()
     {
         InsertTrigger.Enabled = false;
-        VideoTapeObj.SetActive(true);
+        VideoTapeObj.Object.SetActive(true);
         EnableTapePickup(true);
         DisplayText(TextOnDisplay.StandBy, true, false);
         TV.SetVideoSource(false, true);

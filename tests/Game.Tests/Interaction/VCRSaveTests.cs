@@ -88,7 +88,7 @@ public class VCRSaveTests
         corner.Recorder.OnLoad(record);
         corner.Host.Step();
 
-        Assert.True(corner.Recorder.VideoTapeObj.ActiveSelf);
+        Assert.True(corner.Recorder.VideoTapeObj.Object.ActiveSelf);
         Assert.True(corner.Recorder.VideoTapeObj.Get<Collider>()!.Enabled);
         Assert.False(corner.Recorder.canInsert || corner.Recorder.canEject);
         Assert.Same(corner.Television.InsertTape, corner.Screen);
@@ -124,7 +124,7 @@ public class VCRSaveTests
         corner.Recorder.OnLoad(JsonDocument.Parse(json).RootElement);
         corner.Host.Step();
 
-        Assert.True(corner.Recorder.canInsert || (corner.Recorder.VideoTapeObj.ActiveSelf && corner.Recorder.VideoTapeObj.Get<Collider>()!.Enabled));
+        Assert.True(corner.Recorder.canInsert || (corner.Recorder.VideoTapeObj.Object.ActiveSelf && corner.Recorder.VideoTapeObj.Get<Collider>()!.Enabled));
         Assert.False(corner.Recorder.canEject);
     }
 }
