@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -7,7 +8,7 @@ namespace Vantor;
 // rewind comes back finished and an eject with the tape in the tray.
 public sealed partial class VCRPlayer
 {
-    public Dictionary<string, object?> OnSave() => new()
+    public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?>
     {
         ["vhs_tape"] = tapeID ?? -1,
         ["vhs_tape_itag"] = tapeCID,
@@ -32,15 +33,11 @@ public sealed partial class VCRPlayer
         },
     };
 
-    public void OnLoad(JsonElement token)
+    public void OnLoad(JsonObject token)
     {
+        ArgumentNullException.ThrowIfNull(token);
         if (!prepared) return;
-        if (token.ValueKind != JsonValueKind.Object)
-        {
-            Debug.LogError("[VHS Player] The saved recorder is not a record; it keeps its state.");
-            return;
-        }
-        var saved = new SavedRecorder(token);
+        var saved = new SavedRecorder(JsonSerializer.SerializeToElement(token));
         var id = saved.Int("vhs_tape", -1);
         tapeID = id == -1 ? null : id;
         tapeCID = saved.Text("vhs_tape_itag");

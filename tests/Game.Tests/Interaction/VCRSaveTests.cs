@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Interaction;
@@ -6,9 +7,9 @@ namespace Vantor.Game.Tests.Interaction;
 public class VCRSaveTests
 {
     /// <summary>The record as it would come back from a save file.</summary>
-    static JsonElement Saved(VCRPlayer recorder) => JsonDocument.Parse(JsonSerializer.Serialize(recorder.OnSave())).RootElement.Clone();
+    static JsonObject Saved(VCRPlayer recorder) => JsonNode.Parse(JsonSerializer.Serialize(recorder.OnSave()))!.AsObject();
 
-    static JsonElement SavedAfter(Action<VideoCorner> play)
+    static JsonObject SavedAfter(Action<VideoCorner> play)
     {
         using var corner = new VideoCorner();
         play(corner);
@@ -24,9 +25,9 @@ public class VCRSaveTests
             ["vhs_tape", "vhs_tape_itag", "vhs_tape_desc", "vhs_tape_texpath", "player_isOn", "player_canEject", "player_canInsert",
              "player_isEjecting", "player_isRewinding", "player_isTapeEnded", "player_isStarted", "player_duration", "player_secdiff",
              "player_minutes", "player_seconds", "vcr_tv"],
-            record.EnumerateObject().Select(p => p.Name));
-        Assert.Equal(["tv_isOn", "tv_lastframe"], record.GetProperty("vcr_tv").EnumerateObject().Select(p => p.Name));
-        Assert.Equal((9, VideoCorner.LongTag), (record.GetProperty("vhs_tape").GetInt32(), record.GetProperty("vhs_tape_itag").GetString()));
+            record.Select(p => p.Key));
+        Assert.Equal(["tv_isOn", "tv_lastframe"], record["vcr_tv"]!.AsObject().Select(p => p.Key));
+        Assert.Equal((9, VideoCorner.LongTag), (record["vhs_tape"]!.GetValue<int>(), record["vhs_tape_itag"]!.GetValue<string>()));
     }
 
     [Fact]
@@ -113,7 +114,6 @@ public class VCRSaveTests
     }
 
     [Theory]
-    [InlineData("[]")]
     [InlineData("{}")]
     [InlineData("{\"vhs_tape\":\"nine\",\"player_canInsert\":false,\"player_canEject\":true,\"vcr_tv\":3}")]
     [InlineData("{\"vhs_tape\":9,\"vhs_tape_itag\":\"lost\",\"player_canInsert\":false,\"player_canEject\":true,\"player_isOn\":true}")]
@@ -121,7 +121,7 @@ public class VCRSaveTests
     {
         using var corner = new VideoCorner();
 
-        corner.Recorder.OnLoad(JsonDocument.Parse(json).RootElement);
+        corner.Recorder.OnLoad(JsonNode.Parse(json)!.AsObject());
         corner.Host.Step();
 
         Assert.True(corner.Recorder.canInsert || (corner.Recorder.VideoTapeObj.Object.ActiveSelf && corner.Recorder.VideoTapeObj.Get<Collider>()!.Enabled));
