@@ -39,6 +39,7 @@ internal static class SandboxLevel
             managerObject.Add<SandboxDebugKeys>();
             managerObject.Add<SandboxWeaponKeys>();
             managerObject.Add<InventoryDebugKeys>();
+            managerObject.Add<ZombieDebugKeys>();
             new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
             SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
         }

@@ -162,6 +162,8 @@ public sealed partial class WeaponController
 
     void ShowAmmo(bool on)
     {
+        // Another weapon may have written the shared texts meanwhile.
+        shownMagazine = shownSpare = -1;
         if (gameManager != null && gameManager.AmmoUI != null) gameManager.AmmoUI.SetActive(on);
     }
 

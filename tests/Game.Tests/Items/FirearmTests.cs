@@ -131,6 +131,28 @@ public sealed class FirearmTests
     }
 
     [Fact]
+    public void Shots_pass_through_trigger_volumes_but_hit_a_trigger_hit_zone_of_flesh()
+    {
+        BoxCollider wall = null!, ladder = null!;
+        DamageTaker zone = null!;
+        using var w = Armed(() =>
+        {
+            wall = ArmsWorld.Wall(5f, "Wood");
+            ladder = PlayerWorld.Volume("Ladder Volume", new Vector3(0f, 2f, 2f), new Vector3(2f, 4f, 1f), "Ladder");
+        });
+        w.Tap(KeyCode.Mouse0);
+        Assert.Equal(0, ladder.Transform.ChildCount);
+        Assert.Equal(1, wall.Transform.ChildCount);
+
+        var body = PlayerWorld.Volume("Zombie Chest", new Vector3(0f, 1.93f, 3f), new Vector3(0.5f, 0.5f, 0.3f), "Flesh");
+        zone = body.Object.Add<DamageTaker>();
+        w.Host.StepSeconds(0.5f);
+        w.Tap(KeyCode.Mouse0);
+        Assert.Equal([w.Pistol.damage], zone.Hits);
+        Assert.Equal(1, wall.Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_custom_tag_overrides_the_object_tag()
     {
         BoxCollider wall = null!;
