@@ -17,7 +17,7 @@ public sealed class VideoCornerUseTests
         var vcr = EngineObject.FindAll<VCRPlayer>().Single();
         var inventory = Singleton<Vantor.Inventory>.Instance!;
 
-        house.LookAt(Named("Basement Tape"), new Vector3(2.45f, 0f, -3.2f));
+        house.LookAt(Named("Basement Tape"), BeforeTheCorner);
         house.PressUse();
         Assert.Equal("tape_1", Assert.Single(inventory.ItemsCache, e => e.item.ID == 9).customData.itemTag);
 

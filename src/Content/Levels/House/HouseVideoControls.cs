@@ -24,8 +24,8 @@ internal static class HouseVideoControls
         Fixed(Use(vcr.InsertTrigger.Object, vcr, v => v.InsertTape()), "Insert Tape");
         Title(Use(tv.PowerButton.Object, tv, t => t.PowerOnOff(true)), tv, nameof(VCRTV.isOn), "Turn Off", "Turn On");
 
-        // One on the hall crate by the door, one on the study table beside the medkit.
-        Tape(k, "Basement Tape", HouseVideo.FirstTapeTag, 1, new Vector3(2.45f, 0.8f, -2.3f), -35f);
+        // One on the cabinet between the set and the recorder, one on the study table beside the medkit.
+        Tape(k, "Basement Tape", HouseVideo.FirstTapeTag, 1, new Vector3(-0.83f, 0.5f, 3.45f), 95f);
         Tape(k, "Security Tape", HouseVideo.SecondTapeTag, 2, new Vector3(6.5f, Meshes.FurnitureMeshes.TableHeight, -2.3f), 15f);
     }
 
