@@ -26,7 +26,7 @@ internal static class HouseVideoControls
 
         // One on the cabinet between the set and the recorder, one on the study table beside the medkit.
         Tape(k, "Basement Tape", HouseVideo.FirstTapeTag, 1, new Vector3(-0.83f, 0.5f, 3.45f), 95f);
-        Tape(k, "Security Tape", HouseVideo.SecondTapeTag, 2, new Vector3(6.5f, Meshes.FurnitureMeshes.TableHeight, -2.3f), 15f);
+        Tape(k, "Security Tape", HouseVideo.SecondTapeTag, 2, new Vector3(6.7f, Meshes.FurnitureMeshes.TableHeight, -2.35f), 8f);
     }
 
     /// <summary>
