@@ -8,7 +8,7 @@ namespace Vantor;
 /// separate objects whose use reaches <see cref="PowerOnOff"/>, <see cref="InsertTape"/>,
 /// <see cref="PlayStopRewind"/>, <see cref="EjectTape"/> and, for the ejected tape, <see cref="OnTapeTake"/>.
 /// </summary>
-public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent
+public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent, ISaveable
 {
     /// <summary>What the display's state line says.</summary>
     public enum TextOnDisplay { StandBy, Play, Wait, Stop, Eject, Rewind }

@@ -13,6 +13,7 @@ public sealed class HouseSaveKeysTests
         "autosave-stairs-top Vantor.Autosave isSaved",
         "autosave-gallery Vantor.Autosave isSaved",
         "autosave-basement Vantor.Autosave isSaved",
+        "vcr-hall Vantor.VCRPlayer",
     ];
 
     [Fact]

@@ -94,7 +94,7 @@ internal static class HouseVideo
         var glow = PropKit.PointLight(body, "Diode Glow", new Vector3(0.18f, 0.068f, -0.17f), "#FF2010", 0.1f, 0.3f);
         var backlight = PropKit.PointLight(body, "Display Light", new Vector3(0.12f, 0.06f, -0.18f), "#40FF60", 0.12f, 0.35f);
 
-        var vcr = body.Add<VCRPlayer>();
+        var vcr = LevelSaveables.Mark(body.Add<VCRPlayer>(), "vcr-hall");
         vcr.VideoTapes =
         [
             new VideoTape(FirstTapeTag, Label(1), Resources.Load<VideoClip>("video/tape_1")!),
