@@ -44,7 +44,7 @@ public sealed partial class VCRPlayer
         tapeDescription = saved.Text("vhs_tape_desc");
         tapeTexPath = saved.Text("vhs_tape_texpath");
         var index = tapeID is null ? -1 : FindIndex(tapeCID);
-        tape = index < 0 ? null : VideoTapes[index];
+        tape = index < 0 || VideoTapes[index].Clip is null ? null : VideoTapes[index];
         clipDuration = tape?.Clip.Length ?? 0;
         SetTapeModel(tape?.VideoTapeTex);
 

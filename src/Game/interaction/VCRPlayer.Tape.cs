@@ -22,7 +22,7 @@ public sealed partial class VCRPlayer
             return;
         }
         var index = FindIndex(tapeCID);
-        if (index < 0)
+        if (index < 0 || VideoTapes[index].Clip is null)
         {
             Debug.LogError($"[VHS Player] No video tape is set for the tag \"{tapeCID}\"; the tape goes back to the tray.");
             RefuseTape();

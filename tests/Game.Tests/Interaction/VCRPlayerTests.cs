@@ -285,6 +285,8 @@ public class VCRPlayerTests
     {
         using var corner = new VideoCorner();
         if (!withEntries) corner.Recorder.VideoTapes.Clear();
+        // A film that failed to load leaves its entry without a clip: that tape cannot play either.
+        else corner.Recorder.VideoTapes.Add(new VideoTape("blank", null, null!));
 
         corner.Choose("blank");
         corner.Seconds(2f);

@@ -128,3 +128,29 @@ public class VCRSaveTests
         Assert.False(corner.Recorder.canEject);
     }
 }
+
+public sealed class VCRSaveHandlerTests
+{
+    [Fact]
+    public void A_full_save_through_the_handler_brings_the_stopped_tape_back_after_a_restart()
+    {
+        Content.ContentCatalog.RegisterAssets();
+        using var level = new Persistence.SaveLevel();
+        var vcr = Persistence.SaveLevel.Participant<VCRPlayer>("vcr-hall");
+        vcr.OnItemSelect(9, new CustomItemData { itemTag = "tape_1", storedValue = "A video tape", storedTexPath = "textures/tape_label_1" });
+        level.Host.StepUntil(() => vcr.canEject, 300);
+        vcr.PlayStopRewind();
+        level.Host.StepSeconds(3.5f);
+        level.Save(allData: true);
+
+        Prefs.Prefs.Game_LoadState(1);
+        level.Restart();
+
+        var restored = Persistence.SaveLevel.Participant<VCRPlayer>("vcr-hall");
+        Assert.Equal(("tape_1", 9), (restored.tapeCID, restored.tapeID));
+        Assert.True(restored.canEject && restored.isStarted && restored.isStopped);
+        Assert.Equal("00:03", restored.txt_time);
+        Assert.Equal(9, restored.VideoTapeObj.InventoryID);
+        Assert.Equal("tape_1", restored.VideoTapeObj.customData.itemTag);
+    }
+}
