@@ -45,7 +45,6 @@ internal static class SandboxLevel
             managerObject.Add<InventoryDebugKeys>();
             managerObject.Add<ZombieDebugKeys>();
             new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
-            new SceneObject("Video Debug Keys").Add<VideoDebugKeys>();
             SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
         }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -7,7 +8,7 @@ namespace Vantor;
 // rewind comes back finished and an eject with the tape in the tray.
 public sealed partial class VCRPlayer
 {
-    public Dictionary<string, object?> OnSave() => new()
+    public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?>
     {
         ["vhs_tape"] = tapeID ?? -1,
         ["vhs_tape_itag"] = tapeCID,
@@ -32,24 +33,20 @@ public sealed partial class VCRPlayer
         },
     };
 
-    public void OnLoad(JsonElement token)
+    public void OnLoad(JsonObject token)
     {
+        ArgumentNullException.ThrowIfNull(token);
         if (!prepared) return;
-        if (token.ValueKind != JsonValueKind.Object)
-        {
-            Debug.LogError("[VHS Player] The saved recorder is not a record; it keeps its state.");
-            return;
-        }
-        var saved = new SavedRecorder(token);
+        var saved = new SavedRecorder(JsonSerializer.SerializeToElement(token));
         var id = saved.Int("vhs_tape", -1);
         tapeID = id == -1 ? null : id;
         tapeCID = saved.Text("vhs_tape_itag");
         tapeDescription = saved.Text("vhs_tape_desc");
         tapeTexPath = saved.Text("vhs_tape_texpath");
         var index = tapeID is null ? -1 : FindIndex(tapeCID);
-        tape = index < 0 ? null : VideoTapes[index];
+        tape = index < 0 || VideoTapes[index].Clip is null ? null : VideoTapes[index];
         clipDuration = tape?.Clip.Length ?? 0;
-        if (tape != null) SetTapeLabel(tape.VideoTapeTex);
+        SetTapeModel(tape?.VideoTapeTex);
 
         // The power is set to what was saved, whether or not the level start switched it on already.
         if (saved.Bool("player_isOn") != isOn) PowerOnOff();
@@ -65,7 +62,7 @@ public sealed partial class VCRPlayer
     void RestoreLoaded(SavedRecorder saved)
     {
         InsertTrigger.Enabled = false;
-        VideoTapeObj.SetActive(true);
+        VideoTapeObj.Object.SetActive(true);
         EnableTapePickup(false);
         isEjecting = isRewinding = isPlaying = false;
         canInsert = false;
@@ -105,7 +102,7 @@ public sealed partial class VCRPlayer
     void RestoreInTray()
     {
         InsertTrigger.Enabled = false;
-        VideoTapeObj.SetActive(true);
+        VideoTapeObj.Object.SetActive(true);
         EnableTapePickup(true);
         DisplayText(TextOnDisplay.StandBy, true, false);
         TV.SetVideoSource(false, true);

@@ -22,7 +22,7 @@ public sealed partial class VCRPlayer
             return;
         }
         var index = FindIndex(tapeCID);
-        if (index < 0)
+        if (index < 0 || VideoTapes[index].Clip is null)
         {
             Debug.LogError($"[VHS Player] No video tape is set for the tag \"{tapeCID}\"; the tape goes back to the tray.");
             RefuseTape();
@@ -30,7 +30,7 @@ public sealed partial class VCRPlayer
         }
         tape = VideoTapes[index];
         clipDuration = tape.Clip.Length;
-        SetTapeLabel(tape.VideoTapeTex);
+        SetTapeModel(tape.VideoTapeTex);
         canInsert = false;
         isTapeEnded = false;
         InsertTrigger.Enabled = false;
@@ -61,18 +61,18 @@ public sealed partial class VCRPlayer
     // The tape lies in the tray with its own identity, so the player takes back the very tape they chose.
     void RefuseTape()
     {
-        SetTapeLabel(null);
+        SetTapeModel(null);
         canInsert = false;
         canEject = false;
         InsertTrigger.Enabled = false;
-        VideoTapeObj.SetActive(true);
+        VideoTapeObj.Object.SetActive(true);
         EnableTapePickup(true);
     }
 
     IEnumerator InsertRoutine()
     {
         isInserting = true;
-        VideoTapeObj.SetActive(true);
+        VideoTapeObj.Object.SetActive(true);
         yield return Wait.Seconds(0.5f);
         if (InsertAnim.Length > 0) Anim!.Play(InsertAnim);
         PlaySound(LoadTapeSound);
@@ -135,16 +135,23 @@ public sealed partial class VCRPlayer
         sec = seconds.ToString("00", CultureInfo.InvariantCulture);
     }
 
-    void SetTapeLabel(Texture? label)
+    /// <summary>The tape model takes the inserted tape's item and custom data, so its pickup gives back that very copy.</summary>
+    void SetTapeModel(Texture? label)
     {
+        VideoTapeObj.InventoryID = tapeID ?? -1;
+        VideoTapeObj.CustomValue = tapeDescription;
+        VideoTapeObj.CustomTag = tapeCID;
+        VideoTapeObj.CustomPath = tapeTexPath;
+        VideoTapeObj.CreateCustomData();
         var model = VideoTapeObj.Get<MeshRenderer>();
         if (model != null) model.Material.MainTexture = label ?? DefaultTapeTex;
     }
 
-    /// <summary>The tape model can be picked up (its collider answers the interaction ray) only while it lies in the tray.</summary>
+    /// <summary>The tape model answers the interaction ray only while it lies in the tray.</summary>
     void EnableTapePickup(bool enable)
     {
         var collider = VideoTapeObj.Get<Collider>();
         if (collider != null) collider.Enabled = enable;
+        VideoTapeObj.Enabled = enable;
     }
 }

@@ -8,7 +8,7 @@ namespace Vantor;
 /// separate objects whose use reaches <see cref="PowerOnOff"/>, <see cref="InsertTape"/>,
 /// <see cref="PlayStopRewind"/>, <see cref="EjectTape"/> and, for the ejected tape, <see cref="OnTapeTake"/>.
 /// </summary>
-public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent
+public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent, ISaveable
 {
     /// <summary>What the display's state line says.</summary>
     public enum TextOnDisplay { StandBy, Play, Wait, Stop, Eject, Rewind }
@@ -33,7 +33,7 @@ public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent
     public AudioSource VCRAudio = null!;
 
     /// <summary>The tape model inside, picked up from the tray after ejecting.</summary>
-    public SceneObject VideoTapeObj = null!;
+    public InteractiveItem VideoTapeObj = null!;
 
     /// <summary>The label of a tape that has none.</summary>
     public Texture? DefaultTapeTex;
@@ -213,8 +213,9 @@ public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent
         tapeCID = tapeDescription = tapeTexPath = "";
         canInsert = true;
         InsertTrigger.Enabled = true;
+        VideoTapeObj.InventoryID = -1;
         EnableTapePickup(false);
-        VideoTapeObj.SetActive(false);
+        VideoTapeObj.Object.SetActive(false);
         if (TakeAnim.Length > 0) Anim!.Play(TakeAnim);
     }
 

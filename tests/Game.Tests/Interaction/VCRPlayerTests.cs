@@ -15,7 +15,7 @@ public class VCRPlayerTests
         corner.Choose(VideoCorner.LongTag);
 
         Assert.False(corner.Recorder.InsertTrigger.Enabled);
-        Assert.True(corner.Recorder.VideoTapeObj.ActiveSelf);
+        Assert.True(corner.Recorder.VideoTapeObj.Object.ActiveSelf);
         Assert.False(corner.Recorder.canInsert || corner.Recorder.canEject);
         corner.Host.StepUntil(() => corner.Recorder.canEject, 300);
         Assert.Equal(("Waiting", "00:00"), corner.Display);
@@ -109,7 +109,7 @@ public class VCRPlayerTests
         corner.Recorder.OnTapeTake();
         Assert.True(corner.Recorder.canInsert);
         Assert.True(corner.Recorder.InsertTrigger.Enabled);
-        Assert.False(corner.Recorder.VideoTapeObj.ActiveSelf);
+        Assert.False(corner.Recorder.VideoTapeObj.Object.ActiveSelf);
         Assert.Null(corner.Recorder.tapeID);
     }
 
@@ -285,12 +285,14 @@ public class VCRPlayerTests
     {
         using var corner = new VideoCorner();
         if (!withEntries) corner.Recorder.VideoTapes.Clear();
+        // A film that failed to load leaves its entry without a clip: that tape cannot play either.
+        else corner.Recorder.VideoTapes.Add(new VideoTape("blank", null, null!));
 
         corner.Choose("blank");
         corner.Seconds(2f);
 
         Assert.Contains(logged, corner.Host.LogTexts(LogLevel.Error));
-        Assert.True(corner.Recorder.VideoTapeObj.ActiveSelf);
+        Assert.True(corner.Recorder.VideoTapeObj.Object.ActiveSelf);
         Assert.True(corner.Recorder.VideoTapeObj.Get<Collider>()!.Enabled);
         Assert.Equal(9, corner.Recorder.tapeID);
         corner.Recorder.PlayStopRewind();

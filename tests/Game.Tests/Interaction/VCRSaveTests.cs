@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Interaction;
@@ -6,9 +7,9 @@ namespace Vantor.Game.Tests.Interaction;
 public class VCRSaveTests
 {
     /// <summary>The record as it would come back from a save file.</summary>
-    static JsonElement Saved(VCRPlayer recorder) => JsonDocument.Parse(JsonSerializer.Serialize(recorder.OnSave())).RootElement.Clone();
+    static JsonObject Saved(VCRPlayer recorder) => JsonNode.Parse(JsonSerializer.Serialize(recorder.OnSave()))!.AsObject();
 
-    static JsonElement SavedAfter(Action<VideoCorner> play)
+    static JsonObject SavedAfter(Action<VideoCorner> play)
     {
         using var corner = new VideoCorner();
         play(corner);
@@ -24,9 +25,9 @@ public class VCRSaveTests
             ["vhs_tape", "vhs_tape_itag", "vhs_tape_desc", "vhs_tape_texpath", "player_isOn", "player_canEject", "player_canInsert",
              "player_isEjecting", "player_isRewinding", "player_isTapeEnded", "player_isStarted", "player_duration", "player_secdiff",
              "player_minutes", "player_seconds", "vcr_tv"],
-            record.EnumerateObject().Select(p => p.Name));
-        Assert.Equal(["tv_isOn", "tv_lastframe"], record.GetProperty("vcr_tv").EnumerateObject().Select(p => p.Name));
-        Assert.Equal((9, VideoCorner.LongTag), (record.GetProperty("vhs_tape").GetInt32(), record.GetProperty("vhs_tape_itag").GetString()));
+            record.Select(p => p.Key));
+        Assert.Equal(["tv_isOn", "tv_lastframe"], record["vcr_tv"]!.AsObject().Select(p => p.Key));
+        Assert.Equal((9, VideoCorner.LongTag), (record["vhs_tape"]!.GetValue<int>(), record["vhs_tape_itag"]!.GetValue<string>()));
     }
 
     [Fact]
@@ -88,7 +89,7 @@ public class VCRSaveTests
         corner.Recorder.OnLoad(record);
         corner.Host.Step();
 
-        Assert.True(corner.Recorder.VideoTapeObj.ActiveSelf);
+        Assert.True(corner.Recorder.VideoTapeObj.Object.ActiveSelf);
         Assert.True(corner.Recorder.VideoTapeObj.Get<Collider>()!.Enabled);
         Assert.False(corner.Recorder.canInsert || corner.Recorder.canEject);
         Assert.Same(corner.Television.InsertTape, corner.Screen);
@@ -113,7 +114,6 @@ public class VCRSaveTests
     }
 
     [Theory]
-    [InlineData("[]")]
     [InlineData("{}")]
     [InlineData("{\"vhs_tape\":\"nine\",\"player_canInsert\":false,\"player_canEject\":true,\"vcr_tv\":3}")]
     [InlineData("{\"vhs_tape\":9,\"vhs_tape_itag\":\"lost\",\"player_canInsert\":false,\"player_canEject\":true,\"player_isOn\":true}")]
@@ -121,10 +121,36 @@ public class VCRSaveTests
     {
         using var corner = new VideoCorner();
 
-        corner.Recorder.OnLoad(JsonDocument.Parse(json).RootElement);
+        corner.Recorder.OnLoad(JsonNode.Parse(json)!.AsObject());
         corner.Host.Step();
 
-        Assert.True(corner.Recorder.canInsert || (corner.Recorder.VideoTapeObj.ActiveSelf && corner.Recorder.VideoTapeObj.Get<Collider>()!.Enabled));
+        Assert.True(corner.Recorder.canInsert || (corner.Recorder.VideoTapeObj.Object.ActiveSelf && corner.Recorder.VideoTapeObj.Get<Collider>()!.Enabled));
         Assert.False(corner.Recorder.canEject);
+    }
+}
+
+public sealed class VCRSaveHandlerTests
+{
+    [Fact]
+    public void A_full_save_through_the_handler_brings_the_stopped_tape_back_after_a_restart()
+    {
+        Content.ContentCatalog.RegisterAssets();
+        using var level = new Persistence.SaveLevel();
+        var vcr = Persistence.SaveLevel.Participant<VCRPlayer>("vcr-hall");
+        vcr.OnItemSelect(9, new CustomItemData { itemTag = "tape_1", storedValue = "A video tape", storedTexPath = "textures/tape_label_1" });
+        level.Host.StepUntil(() => vcr.canEject, 300);
+        vcr.PlayStopRewind();
+        level.Host.StepSeconds(3.5f);
+        level.Save(allData: true);
+
+        Prefs.Prefs.Game_LoadState(1);
+        level.Restart();
+
+        var restored = Persistence.SaveLevel.Participant<VCRPlayer>("vcr-hall");
+        Assert.Equal(("tape_1", 9), (restored.tapeCID, restored.tapeID));
+        Assert.True(restored.canEject && restored.isStarted && restored.isStopped);
+        Assert.Equal("00:03", restored.txt_time);
+        Assert.Equal(9, restored.VideoTapeObj.InventoryID);
+        Assert.Equal("tape_1", restored.VideoTapeObj.customData.itemTag);
     }
 }

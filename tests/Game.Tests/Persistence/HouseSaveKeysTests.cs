@@ -20,6 +20,7 @@ public sealed class HouseSaveKeysTests
         "container-wall-cupboard Vantor.InventoryContainer",
         "container-old-chest Vantor.InventoryContainer",
         "container-fuse-box Vantor.InventoryContainer",
+        "vcr-hall Vantor.VCRPlayer",
     ];
 
     [Fact]

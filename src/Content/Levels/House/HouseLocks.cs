@@ -48,7 +48,7 @@ internal static class HouseLocks
         LevelSaveables.Mark(Cupboard, "container-wall-cupboard");
         LevelSaveables.Mark(Chest, "container-old-chest");
         LevelSaveables.Mark(FuseBox, "container-fuse-box");
-        HallItemBox = ItemBox(k, "Hall Item Box", V(-1.2f, 0f, 3.63f), 0f);
+        HallItemBox = ItemBox(k, "Hall Item Box", V(0.75f, 0f, 3.63f), 0f);
         BasementItemBox = ItemBox(k, "Basement Item Box", V(-6.2f, HouseLevel.BasementHeight, 27.63f), 0f);
         new SceneObject("Lock Debug Keys", k.Root.Transform).Add<LockDebugKeys>();
     }

@@ -7,7 +7,7 @@ namespace Vantor.Content.Levels.House;
 
 /// <summary>
 /// The hall's video corner against the north wall, left of the middle: a television on a low cabinet with a video recorder beside it,
-/// both switched on. The tapes play "video/tape_1" and "video/tape_2" by their items' tags.
+/// both switched on; the two tapes lie in the hall. They play "video/tape_1" and "video/tape_2" by their items' tags.
 /// </summary>
 internal static class HouseVideo
 {
@@ -28,6 +28,7 @@ internal static class HouseVideo
         k.Box("Video Cabinet", new Vector3(-0.9f, 0.25f, 3.6f), new Vector3(1.5f, 0.5f, 0.55f), Quaternion.Identity, k.CrateWood);
         var tv = Television(corner, new Vector3(-0.35f, 0.5f, 0f));
         var vcr = Recorder(corner, new Vector3(0.4f, 0.5f, -0.05f), tv);
+        HouseVideoControls.Build(k, vcr, tv);
         return (vcr, tv);
     }
 
@@ -38,11 +39,12 @@ internal static class HouseVideo
         var screen = PropKit.Child(set, "Screen", new Vector3(-0.06f, 0.27f, -0.079f)).Add<MeshRenderer>();
         screen.Mesh = Primitives.Quad(0.44f, 0.34f);
         screen.CastShadows = false;
-        var button = PropKit.Child(set, "Power Button", new Vector3(0.245f, 0.05f, -0.076f)).Add<MeshRenderer>();
+        // In front of the cabinet's knobs, so the interaction ray meets the button before the set.
+        var button = PropKit.Child(set, "Power Button", new Vector3(0.245f, 0.05f, -0.08f)).Add<MeshRenderer>();
         button.Mesh = Primitives.Box(new Vector3(0.03f, 0.018f, 0.01f));
         button.SharedMaterial = PropMaterials.Get("red_plastic");
         button.Material.SetColor(ShaderProperties.EmissionColor, new Color(0.9f, 0.1f, 0.05f));
-        PropKit.Collider(button.Object, Vector3.Zero, new Vector3(0.04f, 0.03f, 0.02f));
+        PropKit.Collider(button.Object, new Vector3(0f, 0.02f, -0.02f), new Vector3(0.05f, 0.07f, 0.06f));
         var standby = PropKit.PointLight(set, "Standby Light", new Vector3(0.245f, 0.05f, -0.12f), "#FF3020", 0.15f, 0.4f);
         standby.Enabled = false;
 
@@ -83,8 +85,8 @@ internal static class HouseVideo
         anim.AddClip(Slide("Eject", TapeInside, TapeOutside));
 
         var slot = PropKit.Child(body, "Tape Slot", new Vector3(-0.06f, 0.055f, -0.16f));
+        // Solid, so the interaction ray finds it; it is switched off while a tape is inside.
         var trigger = PropKit.Collider(slot, Vector3.Zero, new Vector3(0.2f, 0.04f, 0.03f));
-        trigger.IsTrigger = true;
 
         var diode = PropKit.Child(body, "Power Diode", new Vector3(0.18f, 0.068f, -0.153f)).Add<MeshRenderer>();
         diode.Mesh = Primitives.Box(new Vector3(0.006f, 0.006f, 0.004f));
@@ -92,7 +94,7 @@ internal static class HouseVideo
         var glow = PropKit.PointLight(body, "Diode Glow", new Vector3(0.18f, 0.068f, -0.17f), "#FF2010", 0.1f, 0.3f);
         var backlight = PropKit.PointLight(body, "Display Light", new Vector3(0.12f, 0.06f, -0.18f), "#40FF60", 0.12f, 0.35f);
 
-        var vcr = body.Add<VCRPlayer>();
+        var vcr = LevelSaveables.Mark(body.Add<VCRPlayer>(), "vcr-hall");
         vcr.VideoTapes =
         [
             new VideoTape(FirstTapeTag, Label(1), Resources.Load<VideoClip>("video/tape_1")!),
@@ -103,7 +105,7 @@ internal static class HouseVideo
         vcr.InsertTrigger = trigger;
         vcr.VCRAudio = body.Add<AudioSource>();
         vcr.VCRAudio.SpatialBlend = 1f;
-        vcr.VideoTapeObj = tape;
+        vcr.VideoTapeObj = HouseVideoControls.TrayTape(tape, vcr);
         vcr.DefaultTapeTex = Resources.Load<Texture>("textures/tape_default");
         vcr.StateText = PropKit.Text(body, "State Text", new Vector3(0.12f, 0.065f, -0.156f), "STAND BY", 0.006f, new Color(0.35f, 1f, 0.45f));
         vcr.TimeText = PropKit.Text(body, "Time Text", new Vector3(0.12f, 0.054f, -0.156f), "00:00", 0.007f, new Color(0.35f, 1f, 0.45f));
