@@ -7,7 +7,7 @@ using Vantor.Platform;
 namespace Vantor.Content.Levels.House;
 
 /// <summary>
-/// On a table in the hall's south-east corner, behind and right of where the player starts: a pistol that goes straight into the
+/// On a table in the middle of the hall, under its lamp and clear of the doorways: a pistol that goes straight into the
 /// hands, a box of rounds for it and an axe.
 /// </summary>
 internal static class HouseWeapons
@@ -18,7 +18,7 @@ internal static class HouseWeapons
     {
         var table = PropLibrary.Build("props/table", k.Root.Transform);
         table.Name = "Hall Table";
-        table.Transform.Position = new Vector3(2.7f, 0f, -3.45f);
+        table.Transform.Position = new Vector3(0.6f, 0f, 1.4f);
         var top = new Vector3(0f, FurnitureMeshes.TableHeight, 0f);
 
         var pistol = HousePickups.Item("props/pistol", table.Transform, top + new Vector3(-0.35f, 0.02f, 0f), PlayerArms.PistolItem, "Pistol");
