@@ -168,11 +168,11 @@ public sealed class SwitcherTests
     }
 
     [Fact]
-    public void The_house_pistol_taken_from_the_hall_table_goes_into_the_inventory_and_the_hands()
+    public void The_house_pistol_taken_from_the_study_table_goes_into_the_inventory_and_the_hands()
     {
         using var w = new HouseArms();
         var ray = HudLevel.Manager.Player.FindInChildren<InteractManager>(true)!;
-        var table = EngineObject.FindByName("Hall Table")!;
+        var table = EngineObject.FindByName("Study Table")!;
         ray.Interact(table.Transform.Find("Pistol")!.Object);
         ray.Interact(table.Transform.Find("Pistol Ammo")!.Object);
         w.Host.StepUntil(() => w.Pistol.selected);

@@ -7,7 +7,7 @@ using Vantor.Platform;
 namespace Vantor.Content.Levels.House;
 
 /// <summary>
-/// On a table in the middle of the hall, under its lamp and clear of the doorways: a pistol that goes straight into the
+/// On the study table, beside the medkit and the backpack (the study is locked; its key is in the hall): a pistol that goes straight into the
 /// hands, a box of rounds for it and an axe.
 /// </summary>
 internal static class HouseWeapons
@@ -16,18 +16,16 @@ internal static class HouseWeapons
 
     public static void Build(HouseKit k)
     {
-        var table = PropLibrary.Build("props/table", k.Root.Transform);
-        table.Name = "Hall Table";
-        table.Transform.Position = new Vector3(0.6f, 0f, 1.4f);
+        var table = k.Root.Transform.Find(HousePickups.StudyTableName)!;
         var top = new Vector3(0f, FurnitureMeshes.TableHeight, 0f);
 
-        var pistol = HousePickups.Item("props/pistol", table.Transform, top + new Vector3(-0.35f, 0.02f, 0f), PlayerArms.PistolItem, "Pistol");
+        var pistol = HousePickups.Item("props/pistol", table, top + new Vector3(-0.15f, 0.02f, -0.22f), PlayerArms.PistolItem, "Pistol");
         pistol.Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
         Arms(pistol, PlayerArms.PistolID);
-        var axe = HousePickups.Item("props/axe", table.Transform, top + new Vector3(0.25f, 0.02f, 0.05f), PlayerArms.AxeItem, "Axe");
-        axe.Transform.LocalRotation = Rotations.Euler(0f, 80f, 90f);
+        var axe = HousePickups.Item("props/axe", table, top + new Vector3(-0.3f, 0.02f, 0.24f), PlayerArms.AxeItem, "Axe");
+        axe.Transform.LocalRotation = Rotations.Euler(0f, 0f, -90f);
         Arms(axe, PlayerArms.AxeID);
-        Ammo(table.Transform, top + new Vector3(-0.05f, 0.03f, -0.1f));
+        Ammo(table, top + new Vector3(0.1f, 0.03f, -0.22f));
     }
 
     static void Arms(InteractiveItem item, int switcherID)
