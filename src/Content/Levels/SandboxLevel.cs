@@ -25,12 +25,16 @@ internal static class SandboxLevel
         var managerObject = new SceneObject("GameManager");
         var gm = managerObject.Add<Vantor_GameManager>();
         gm.reallyPause = true;
+        gm.m_sceneLoader = LoadingScene.Name;
         managerObject.Add<ConfigHandler>();
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
         InventorySetup.Add(managerObject);
         HouseObjectives.AddManager(managerObject);
+        var saves = managerObject.Add<SaveGameHandler>();
+        saves.SaveLoadSettings = SaveSettingsFile.LoadShipped();
+        saves.dataBetweenScenes = true;
 
         var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);
         gm.Player = player.Object;
@@ -47,6 +51,7 @@ internal static class SandboxLevel
 
         HudBuilder.Build(gm, bindings, new HudScenes(Menu: "MainMenu", Next: "MainMenu"));
         HouseObjectives.BuildTriggers();
+        LevelSaveables.Collect(saves);
         return gm;
     }
 }

@@ -242,14 +242,14 @@ public sealed class LanternItem : Behaviour, ISwitcher, ISaveableArmsItem
         if (gameManager != null) gameManager.ShowLightPercentagle(oilPercentage, show);
     }
 
-    public Dictionary<string, object?> OnSave() => new()
+    public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?>
     {
         ["lightPercentage"] = oilPercentage,
         ["lightIntensity"] = oldIntensity,
         ["flameAlpha"] = FlameTint.A,
     };
 
-    public void OnLoad(JsonNode? token)
+    public void OnLoad(JsonObject token)
     {
         if (token is not JsonObject data) return;
         if (Number(data, "lightPercentage") is { } oil) oilPercentage = Math.Clamp(oil, 0f, 100f);

@@ -167,14 +167,14 @@ public sealed partial class WeaponController
         if (gameManager != null && gameManager.AmmoUI != null) gameManager.AmmoUI.SetActive(on);
     }
 
-    public Dictionary<string, object?> OnSave() => new()
+    public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?>
     {
         ["bulletsInMag"] = bulletsRemaining,
         ["allBullets"] = bullets,
         ["uiShown"] = uiShown,
     };
 
-    public void OnLoad(JsonNode? token)
+    public void OnLoad(JsonObject token)
     {
         if (token is not JsonObject data) return;
         bulletsRemaining = ReadInt(data, "bulletsInMag", bulletsRemaining);

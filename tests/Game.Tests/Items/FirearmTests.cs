@@ -254,14 +254,14 @@ public sealed class FirearmTests
     public void Saved_counts_come_back_and_a_hand_edited_save_keeps_the_weapon_going()
     {
         using var w = Armed(magazine: 7);
-        var saved = w.Pistol.OnSave();
+        var saved = w.Pistol.OnSave()!;
         Assert.Equal(7, saved["bulletsInMag"]);
         Assert.Equal(false, saved["uiShown"]);
 
-        w.Pistol.OnLoad(JsonNode.Parse("""{"bulletsInMag": 3, "allBullets": 9, "uiShown": false}"""));
+        w.Pistol.OnLoad(JsonNode.Parse("""{"bulletsInMag": 3, "allBullets": 9, "uiShown": false}""")!.AsObject());
         Assert.Equal(3, w.Pistol.bulletsRemaining);
-        w.Pistol.OnLoad(JsonNode.Parse("""{"bulletsInMag": "lots", "allBullets": [1]}"""));
-        w.Pistol.OnLoad(null);
+        w.Pistol.OnLoad(JsonNode.Parse("""{"bulletsInMag": "lots", "allBullets": [1]}""")!.AsObject());
+        w.Pistol.OnLoad([]);
         Assert.Equal(3, w.Pistol.bulletsRemaining);
     }
 }

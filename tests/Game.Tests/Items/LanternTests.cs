@@ -70,13 +70,13 @@ public sealed class LanternTests
     public void A_saved_lantern_comes_back_with_its_oil_and_light_and_dims_from_there()
     {
         using var w = LanternInHand();
-        w.Lantern.OnLoad(JsonNode.Parse("""{"lightPercentage": 42, "lightIntensity": 0.6, "flameAlpha": 0.6}"""));
+        w.Lantern.OnLoad(JsonNode.Parse("""{"lightPercentage": 42, "lightIntensity": 0.6, "flameAlpha": 0.6}""")!.AsObject());
         Assert.Equal(42f, w.Lantern.oilPercentage);
         Assert.Equal(0.6f, w.Lantern.reduceIntensity, 4);
         Assert.Equal(37f, w.Lantern.reductionFactor);
-        var saved = w.Lantern.OnSave();
+        var saved = w.Lantern.OnSave()!;
         Assert.Equal(0.6f, (float)saved["lightIntensity"]!, 4);
-        w.Lantern.OnLoad(JsonNode.Parse("""{"lightPercentage": "full"}"""));
+        w.Lantern.OnLoad(JsonNode.Parse("""{"lightPercentage": "full"}""")!.AsObject());
         Assert.Equal(42f, w.Lantern.oilPercentage);
     }
 }

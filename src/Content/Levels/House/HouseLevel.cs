@@ -37,6 +37,7 @@ public static class HouseLevel
         HouseLights.Build(kit);
         HouseZombies.Build(kit);
         HouseVideo.Build(kit);
+        HouseSaves.Build(kit);
     }
 
     static void Atmosphere()
