@@ -13,6 +13,19 @@ public sealed class HouseSaveKeysTests
         "autosave-stairs-top Vantor.Autosave isSaved",
         "autosave-gallery Vantor.Autosave isSaved",
         "autosave-basement Vantor.Autosave isSaved",
+        "door-study Vantor.DynamicObject",
+        "door-pantry Vantor.DynamicObject",
+        "drawer-hall-top Vantor.DynamicObject",
+        "drawer-hall-middle Vantor.DynamicObject",
+        "lever-study Vantor.DynamicObject",
+        "valve-pantry Vantor.DynamicObject",
+        "pickup-old-key Vantor.InteractiveItem",
+        "pickup-paper-note Vantor.InteractiveItem",
+        "pickup-medkit Vantor.InteractiveItem",
+        "pickup-backpack Vantor.InteractiveItem",
+        "pickup-pistol Vantor.InteractiveItem",
+        "pickup-axe Vantor.InteractiveItem",
+        "pickup-pistol-ammo Vantor.InteractiveItem",
     ];
 
     [Fact]

@@ -34,6 +34,7 @@ public static class HouseLevel
         HousePickups.Build(kit);
         HouseWeapons.Build(kit);
         HouseDevices.Build(kit);
+        HousePickups.MarkSaves();
         HouseLights.Build(kit);
         HouseZombies.Build(kit);
         HouseVideo.Build(kit);
