@@ -26,6 +26,7 @@ public sealed class HouseSaveKeysTests
         "pickup-pistol Vantor.InteractiveItem",
         "pickup-axe Vantor.InteractiveItem",
         "pickup-pistol-ammo Vantor.InteractiveItem",
+        "zombie-back-room Vantor.ZombieBehaviour",
     ];
 
     [Fact]
