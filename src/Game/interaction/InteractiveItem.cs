@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -10,7 +11,7 @@ namespace Vantor;
 /// runs the item's event and takes the object out of the world.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "Field and kind names are the level data's own.")]
-public sealed class InteractiveItem : Behaviour, IFloatingIconItem, IInventoryDrop, IHideableItem
+public sealed class InteractiveItem : Behaviour, IFloatingIconItem, IInventoryDrop, IHideableItem, ISaveable
 {
     public enum Type { OnlyExamine = 0, GenericItem = 1, InventoryItem = 2, ArmsItem = 3, BackpackExpand = 4, InteractObject = 5 }
 
@@ -167,5 +168,35 @@ public sealed class InteractiveItem : Behaviour, IFloatingIconItem, IInventoryDr
         var collider = Get<Collider>();
         if (collider != null) collider.Enabled = false;
         for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).Object.SetActive(false);
+    }
+
+    /// <summary>Nothing for an object without a renderer; else its IDs, its copy data and whether it is still in the world.</summary>
+    public IDictionary<string, object?>? OnSave()
+    {
+        var renderer = Get<MeshRenderer>();
+        if (renderer == null) return null;
+        return new Dictionary<string, object?>
+        {
+            ["inv_id"] = InventoryID, ["weapon_id"] = WeaponID, ["customData"] = customData, ["isDisabled"] = renderer.Enabled,
+        };
+    }
+
+    public void OnLoad(JsonObject token)
+    {
+        ArgumentNullException.ThrowIfNull(token);
+        InventoryID = SaveGameHandler.Integer(token["inv_id"]) ?? InventoryID;
+        WeaponID = SaveGameHandler.Integer(token["weapon_id"]) ?? WeaponID;
+        if (token["customData"] is JsonObject data)
+        {
+            customData = new CustomItemData
+            {
+                itemTag = SaveGameHandler.Member(data, "itemTag"),
+                storedValue = SaveGameHandler.Member(data, "storedValue"),
+                storedTexPath = SaveGameHandler.Member(data, "storedTexPath"),
+                canUse = SaveGameHandler.Bool(data["canUse"]) ?? true,
+                canCombine = SaveGameHandler.Bool(data["canCombine"]) ?? true,
+            };
+        }
+        if (SaveGameHandler.Bool(token["isDisabled"]) is { } present) DisableObject(present);
     }
 }

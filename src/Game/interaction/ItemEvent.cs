@@ -8,7 +8,7 @@ public sealed class ItemEvent : Behaviour, IItemEvent
     public EventList InteractEvent = new();
 
     /// <summary>When set, the event no longer runs. Comes only from level data or a save.</summary>
-    public bool eventExecuted;
+    [SaveableField] public bool eventExecuted;
 
     public void DoEvent()
     {

@@ -227,4 +227,38 @@ public sealed class DynamicObjectRuleTests
         host.StepSeconds(0.2f);
         Assert.Equal(shelf.Transform, box.Transform.Parent);
     }
+
+    [Fact]
+    public void A_saved_door_comes_back_at_its_angle_and_creaks_again_after_loading_and_a_taken_pickup_stays_hidden()
+    {
+        DynamicObject door = null!;
+        InteractiveItem taken = null!, left = null!;
+        using var host = Host.WithScene(_ =>
+        {
+            door = Make(d => d.Open = Clip("open"), o => o.Transform.Rotation = Rotations.Euler(0f, 90f, 0f));
+            foreach (var name in new[] { "Taken", "Left" })
+            {
+                var obj = new SceneObject(name);
+                obj.Add<MeshRenderer>();
+                obj.Add<BoxCollider>();
+                if (name == "Taken") taken = obj.Add<InteractiveItem>();
+                else left = obj.Add<InteractiveItem>();
+            }
+        });
+        host.StepSeconds(0.5f);
+        Assert.Equal(new Dictionary<string, object?> { ["use_type"] = 0, ["door_angle"] = door.Angle, ["is_opened"] = false, ["is_locked"] = false }, door.OnSave());
+
+        door.OnLoad(new System.Text.Json.Nodes.JsonObject { ["use_type"] = 1, ["door_angle"] = 150f, ["is_opened"] = true, ["is_locked"] = true });
+        Assert.Equal(150f, door.Transform.EulerAngles.Y, 2);
+        Assert.True(door.load && door.isOpened && door.isLocked);
+        Assert.Equal(DynamicObject.Type_Use.Locked, door.useType);
+        host.StepSeconds(0.2f);
+        Assert.False(door.load);
+
+        taken.OnLoad(new System.Text.Json.Nodes.JsonObject { ["inv_id"] = 3, ["isDisabled"] = false });
+        left.OnLoad(new System.Text.Json.Nodes.JsonObject { ["inv_id"] = 4, ["isDisabled"] = true });
+        Assert.Equal((3, false), (taken.InventoryID, taken.Get<MeshRenderer>()!.Enabled));
+        Assert.Equal((4, true), (left.InventoryID, left.Get<MeshRenderer>()!.Enabled));
+        Assert.Equal(false, taken.OnSave()!["isDisabled"]);
+    }
 }

@@ -34,11 +34,11 @@ internal static class HouseDevices
     {
         Drawers(k, new Vector3(3.62f, 0f, -1.2f), 90f);
         StudyLamp = Lamp(k, "Study Lamp", new Vector3(7.4f, 0.78f, 3.4f));
-        StudyLever = Lever(k, new Vector3(4.12f, 1.3f, 3.2f), -90f);
+        StudyLever = LevelSaveables.Mark(Lever(k, new Vector3(4.12f, 1.3f, 3.2f), -90f), "lever-study");
         StudyLever.InteractEvent.Add(StudyLamp, l => l.Enabled = true);
         StudyLever.DisabledEvent.Add(StudyLamp, l => l.Enabled = false);
         PantryLamp = Lamp(k, "Pantry Lamp", new Vector3(3.4f, 0.9f, 6.5f));
-        PantryValve = Valve(k, new Vector3(0.52f, 1.2f, 5.6f), -90f);
+        PantryValve = LevelSaveables.Mark(Valve(k, new Vector3(0.52f, 1.2f, 5.6f), -90f), "valve-pantry");
         PantryValve.InteractEvent.Add(PantryLamp, l => l.Enabled = true);
     }
 
@@ -48,8 +48,8 @@ internal static class HouseDevices
         chest.Name = "Hall Drawers";
         chest.Transform.Position = at;
         chest.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
-        TopDrawer = AnimatedDrawer(chest.Transform.Find("Drawer1")!.Object);
-        HandDrawer = Drawer(chest.Transform.Find("Drawer2")!.Object);
+        TopDrawer = LevelSaveables.Mark(AnimatedDrawer(chest.Transform.Find("Drawer1")!.Object), "drawer-hall-top");
+        HandDrawer = LevelSaveables.Mark(Drawer(chest.Transform.Find("Drawer2")!.Object), "drawer-hall-middle");
         HandDrawer.interactType = DynamicObject.Type_Interact.Mouse;
         var closed = HandDrawer.Transform.LocalPosition.Z;
         HandDrawer.minMaxMove = new Vector2(closed - DrawerTravel, closed);

@@ -25,13 +25,13 @@ internal static class HouseDoors
     public static void Build(HouseKit k)
     {
         // The study door opens into the study, away from the hall.
-        StudyDoor = AnimatedDoor(k, "Study Door", HouseRooms.StudyDoorway, -90f);
+        StudyDoor = LevelSaveables.Mark(AnimatedDoor(k, "Study Door", HouseRooms.StudyDoorway, -90f), "door-study");
         StudyDoor.useType = DynamicObject.Type_Use.Locked;
         StudyDoor.keyType = DynamicObject.Type_Key.Inventory;
         StudyDoor.keyID = HousePickups.OldKey;
         StudyDoor.customText = "The study door is locked.";
         // The pantry door is pushed open into the pantry once its boards are off.
-        PantryDoor = HandDoor(k, "Pantry Door", HouseRooms.PantryDoorway, 180f);
+        PantryDoor = LevelSaveables.Mark(HandDoor(k, "Pantry Door", HouseRooms.PantryDoorway, 180f), "door-pantry");
         PantryDoor.useType = DynamicObject.Type_Use.Jammed;
         PantryDoor.useJammedPlanks = true;
         PantryDoor.customText = "Boards are nailed across the door.";

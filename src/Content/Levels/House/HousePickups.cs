@@ -51,6 +51,16 @@ internal static class HousePickups
         return note;
     }
 
+    /// <summary>Gives every pickup of the house its save key, from its name ("Old Key" is "pickup-old-key").</summary>
+    public static void MarkSaves()
+    {
+        foreach (var obj in All)
+        {
+            var item = obj.Get<InteractiveItem>();
+            if (item != null) LevelSaveables.Mark(item, "pickup-" + obj.Name.ToLowerInvariant().Replace(' ', '-'));
+        }
+    }
+
     /// <summary>An inventory pickup: the prop under <paramref name="parent"/>, taken as <paramref name="id"/>.</summary>
     public static InteractiveItem Item(string prop, Transform parent, Vector3 localPosition, int id, string name, int amount = 1)
     {

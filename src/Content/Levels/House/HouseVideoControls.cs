@@ -44,7 +44,8 @@ internal static class HouseVideoControls
         item.disableType = InteractiveItem.DisableType.None;
         item.PickupSound = HouseDoors.Sound("sfx/pickup");
         item.Enabled = false;
-        tape.Add<ItemEvent>().InteractEvent.Add(vcr, v => v.OnTapeTake());
+        LevelSaveables.Mark(item, "vcr-tray-tape");
+        LevelSaveables.Mark(tape.Add<ItemEvent>(), "vcr-tray-tape-take").InteractEvent.Add(vcr, v => v.OnTapeTake());
         return item;
     }
 
