@@ -63,6 +63,8 @@ public static class PlayerTemplate
         registry.m_InputController = bindings;
         registry.m_GameManager = manager!;
         registry.MainCamera = camera;
+        registry.AmbienceSource = LoopSource(root, "Ambience", null);
+        root.Add<JumpscareEffects>().PlayerBreath = LoopSource(root, "Breath", Resources.Load<AudioClip>("sfx/breathing"));
 
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;
@@ -143,6 +145,17 @@ public static class PlayerTemplate
         child.Layer = PlayerTemplate.PlayerLayer;
         child.Transform.LocalPosition = localPosition;
         return child.Transform;
+    }
+
+    /// <summary>A silent, non-spatial looping channel on its own child; whoever uses it sets the volume and plays it.</summary>
+    static AudioSource LoopSource(SceneObject root, string name, AudioClip? clip)
+    {
+        var source = Child(root, name, Vector3.Zero).Object.Add<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        source.SpatialBlend = 0f;
+        source.Volume = 0f;
+        return source;
     }
 
     static AudioClip[] Clips(params string[] names) =>

@@ -28,6 +28,8 @@ public static class HouseLevel
         Basement(kit);
         HouseProps.Build(kit);
         HouseLights.Build(kit);
+        HouseScares.Build(kit);
+        HouseAmbience.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
