@@ -30,6 +30,7 @@ public static class HouseLevel
         HouseLights.Build(kit);
         HouseScares.Build(kit);
         HouseAmbience.Build(kit);
+        HouseVent.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
