@@ -31,6 +31,7 @@ public static class HouseLevel
         HouseScares.Build(kit);
         HouseAmbience.Build(kit);
         HouseVent.Build(kit);
+        HouseNotice.Build(kit);
         new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
