@@ -234,4 +234,22 @@ public sealed class OptionsTests
         Assert.False(options.isLoaded);
         Assert.False(ConfigManager.ContainsSection("Graphic"));
     }
+
+    [Fact]
+    public void Apply_without_the_key_bindings_reports_it_and_still_stores_the_graphics_and_general_values()
+    {
+        using var screen = new OptionsScreen(inLevel: true);
+        var options = OptionsScreen.Options;
+        EngineObject.Destroy(options.inputController!);
+        screen.Host.Step();
+        options.VSyncDropdown.Value = 2;
+        options.VolumeSlider.Value = 0.25f;
+
+        options.ApplyAllSettings();
+
+        Assert.Contains("Options Error: InputController script does not found!", screen.Host.LogTexts(LogLevel.Error));
+        Assert.Equal(2, Quality.VSyncCount);
+        Assert.Equal("2", OptionsScreen.Stored("Graphic", "VSync"));
+        Assert.Equal("0.25", OptionsScreen.Stored("Game", "Volume"));
+    }
 }
