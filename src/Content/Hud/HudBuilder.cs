@@ -28,10 +28,11 @@ internal static partial class HudBuilder
         Boxes(gm, main.Transform);
         Bars(gm, main.Transform);
         Saving(gm, main.Transform);
+        Objectives(gm, main.Transform, root);
         Notifications(gm, root);
         Paper(gm, root);
 
-        gm.TabButtonPanel = Inventory(root).Object;
+        gm.TabButtonPanel = InventoryScreen(gm, root).Object;
         gm.PauseGamePanel = Pause(gm, bindings, root, scenes).Object;
         gm.PlayerDeadPanel = EndPanel(gm, root, "PlayerDeadPanel", "YOU DIED", new Color(0.25f, 0.01f, 0.01f, 0.85f), scenes, withNext: false).Object;
         gm.PlayerCompletePanel = EndPanel(gm, root, "PlayerCompletePanel", "LEVEL COMPLETE", new Color(0.02f, 0.03f, 0.04f, 0.88f), scenes, withNext: true).Object;
@@ -81,8 +82,9 @@ internal static partial class HudBuilder
     static void Vitals(Vantor_GameManager gm, Transform parent)
     {
         var m = HudStyle.Margin;
-        Label(parent, "HealthCaption", "HEALTH", HudStyle.SmallFont, TextAnchor.LowerLeft, Vector2.Zero, new Vector2(m, m + 40f), new Vector2(160f, 22f)).Color = HudStyle.Dim;
-        gm.HealthText = Label(parent, "HealthText", "100", HudStyle.TitleFont, TextAnchor.LowerLeft, Vector2.Zero, new Vector2(m, m), new Vector2(160f, 40f));
+        Label(parent, "HealthCaption", "HEALTH", HudStyle.SmallFont, TextAnchor.LowerLeft, Vector2.Zero, new Vector2(m + 46f, m + 40f), new Vector2(160f, 22f)).Color = HudStyle.Dim;
+        gm.HealthText = Label(parent, "HealthText", "100", HudStyle.TitleFont, TextAnchor.LowerLeft, Vector2.Zero, new Vector2(m + 46f, m), new Vector2(160f, 40f));
+        Heart(gm.HealthText, parent, new Vector2(m + 18f, m + 26f));
 
         var ammo = UiWidgets.Element(parent, "AmmoUI");
         ammo.Place(new Vector2(1f, 0f), new Vector2(-m, m), new Vector2(220f, 62f));

@@ -65,24 +65,4 @@ internal static partial class HudBuilder
         pages.Options = page.Object;
         return panel;
     }
-
-    static RectTransform Inventory(Transform root)
-    {
-        var panel = Dim(root, "TabButtonPanel", new Color(0f, 0f, 0f, 0.8f)).RectTransform;
-        var box = UiWidgets.Panel(panel.Transform, "Inventory");
-        box.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 440f));
-        Label(box.Transform, "Title", "INVENTORY", HudStyle.TitleFont, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(520f, 44f));
-        var slots = UiWidgets.Element(box.Transform, "Slots");
-        slots.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(4f * 96f + 3f * 12f, 3f * 96f + 2f * 12f));
-        var grid = slots.Object.Add<GridLayoutGroup>();
-        grid.CellSize = new Vector2(96f, 96f);
-        grid.Spacing = new Vector2(12f, 12f);
-        for (var i = 0; i < 12; i++)
-            UiWidgets.Image(slots.Transform, "Slot" + i, HudStyle.Ui.Control.WithAlpha(0.6f));
-        var footer = Label(box.Transform, "Footer", "", HudStyle.SmallFont, TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(520f, 26f));
-        footer.Color = HudStyle.Dim;
-        footer.Object.Add<BoundKeyText>().Template = "{Inventory} Close";
-        panel.Object.SetActive(false);
-        return panel;
-    }
 }

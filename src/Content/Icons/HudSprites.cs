@@ -42,6 +42,14 @@ internal static class HudSprites
             for (var y = 41f; y < 52f; y += 4f) l.Line(25, y, 39, y, 1.5f, Ink.DarkMetal);
             l.Box(28, 52, 36, 57, Ink.DarkMetal, 2);
         })),
+        ["sprites/heart"] = () => Draw(64, c => c.Outlined(Ink.Rim, 2f, l =>
+        {
+            var red = Shade.Hex("#A3161A");
+            l.Circle(21, 24, 13, red);
+            l.Circle(43, 24, 13, red);
+            l.Polygon(red, (9, 30), (55, 30), (32, 56));
+            l.Circle(17, 20, 4, Shade.Hex("#D04A44"));
+        })),
         ["Mouse0"] = () => Mouse(0),
         ["Mouse1"] = () => Mouse(1),
         ["Mouse2"] = () => Mouse(2),

@@ -31,12 +31,16 @@ internal static class SandboxLevel
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
         managerObject.Add<SandboxDebugKeys>();
+        InventorySetup.Add(managerObject);
+        managerObject.Add<InventoryDebugKeys>();
+        HouseObjectives.AddManager(managerObject);
 
         var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);
         gm.Player = player.Object;
         SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
 
         HudBuilder.Build(gm, bindings, new HudScenes(Menu: "MainMenu", Next: "MainMenu"));
+        HouseObjectives.BuildTriggers();
         return gm;
     }
 }

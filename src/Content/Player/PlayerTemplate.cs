@@ -63,8 +63,13 @@ public static class PlayerTemplate
         registry.m_InputController = bindings;
         registry.m_GameManager = manager!;
         registry.MainCamera = camera;
-        registry.AmbienceSource = LoopSource(root, "Ambience", null);
-        root.Add<JumpscareEffects>().PlayerBreath = LoopSource(root, "Breath", Resources.Load<AudioClip>("sfx/breathing"));
+        registry.SoundEffects = Channel(root, "SoundEffects", loop: false);
+        registry.AmbienceSource = Channel(root, "Ambience", loop: true);
+        // Silent until an ambience zone fades its loop in, so the first zone does not wait out a fade of nothing.
+        registry.AmbienceSource.Volume = 0f;
+        var breath = Channel(root, "Breath", loop: true);
+        breath.Clip = Resources.Load<AudioClip>("sfx/breathing");
+        root.Add<JumpscareEffects>().PlayerBreath = breath;
 
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;
@@ -108,6 +113,7 @@ public static class PlayerTemplate
         functions.LeanBackDistance = 0.5f;
         functions.NormalFOV = 65f;
         functions.ZoomFOV = 40f;
+        functions.inventoryDropPos = Child(camera.Object, "InventoryDropPos", new Vector3(0f, -0.2f, 0.6f));
         return controller;
     }
 
@@ -147,17 +153,15 @@ public static class PlayerTemplate
         return child.Transform;
     }
 
-    /// <summary>A silent, non-spatial looping channel on its own child; whoever uses it sets the volume and plays it.</summary>
-    static AudioSource LoopSource(SceneObject root, string name, AudioClip? clip)
-    {
-        var source = Child(root, name, Vector3.Zero).Object.Add<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        source.SpatialBlend = 0f;
-        source.Volume = 0f;
-        return source;
-    }
-
     static AudioClip[] Clips(params string[] names) =>
         names.Select(Resources.Load<AudioClip>).Where(c => c is not null).Select(c => c!).ToArray();
+
+    // Flat (non-spatial) channels that world objects and the level share through the registry.
+    static AudioSource Channel(SceneObject root, string name, bool loop)
+    {
+        var source = new SceneObject(name, root.Transform).Add<AudioSource>();
+        source.SpatialBlend = 0f;
+        source.Loop = loop;
+        return source;
+    }
 }

@@ -48,9 +48,6 @@ public interface ILevelEndListener
 #pragma warning disable CA1040 // Kinds the manager switches on and off or publishes; it needs nothing else of them.
 /// <summary>The examine view (switched off while the inventory screen is open).</summary>
 public interface IExamineManager;
-
-/// <summary>The level's inventory.</summary>
-public interface IInventory;
 #pragma warning restore CA1040
 
 /// <summary>A pickup: whether its floating icon may show.</summary>

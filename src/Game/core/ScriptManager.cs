@@ -28,7 +28,7 @@ public sealed class ScriptManager : Singleton<ScriptManager>
 
     [NotAuthored] public IItemSwitcher? bl_ItemSwitcher;
     [NotAuthored] public IInteractRay? bl_InteractManager;
-    [NotAuthored] public IInventory? bl_Inventory;
+    [NotAuthored] public Inventory? bl_Inventory;
     [NotAuthored] public PlayerFunctions? bl_PlayerFunctions;
 
     /// <summary>Held weapons act only while set; the examine view clears it.</summary>

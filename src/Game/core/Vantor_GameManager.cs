@@ -41,7 +41,7 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
     [NotAuthored] public ConfigHandler? configHandler;
     [NotAuthored] public ISaveGameHandler? saveHandler;
     [NotAuthored] public InputController? inputManager;
-    [NotAuthored] public IInventory? inventoryScript;
+    [NotAuthored] public Inventory? inventoryScript;
     [NotAuthored] public ScriptManager? scriptManager;
     [NotAuthored] public HealthManager? healthManager;
     [NotAuthored] public List<IPauseEvent> PauseEvents = new();
@@ -82,7 +82,7 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
         configHandler = Get<ConfigHandler>();
         saveHandler = Get<ISaveGameHandler>();
         inputManager = Get<InputController>();
-        inventoryScript = Get<IInventory>();
+        inventoryScript = Get<Inventory>();
         floatingIcons = Get<FloatingIconManager>();
         FindBars();
         uiInteractive = true;

@@ -10,30 +10,10 @@ public sealed class BoxCollider : Collider
     [Authored] Vector3 size = Vector3.One;
 
     /// <summary>The box centre in local space. Default the origin.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            var c = ShapeLimits.Finite(value, center, "Center", this);
-            if (c == center) return;
-            center = c;
-            ShapeChanged();
-        }
-    }
+    public Vector3 Center { get => center; set => Reshape(ref center, ShapeLimits.Finite(value, center, "Center", this)); }
 
     /// <summary>Edge lengths in local space. Default 1×1×1.</summary>
-    public Vector3 Size
-    {
-        get => size;
-        set
-        {
-            var checkedSize = ShapeLimits.Checked(value, size, "Box size", this);
-            if (checkedSize == size) return;
-            size = checkedSize;
-            ShapeChanged();
-        }
-    }
+    public Vector3 Size { get => size; set => Reshape(ref size, ShapeLimits.Checked(value, size, "Box size", this)); }
 
     internal override void BuildShapes(List<RigidBodyShape> into, Vector3 framePosition, Quaternion frameRotation)
     {

@@ -14,55 +14,16 @@ public sealed class CapsuleCollider : Collider
     [Authored] float height = 2f;
     [Authored] CapsuleAxis direction = CapsuleAxis.Y;
 
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            var c = ShapeLimits.Finite(value, center, "Center", this);
-            if (c == center) return;
-            center = c;
-            ShapeChanged();
-        }
-    }
+    public Vector3 Center { get => center; set => Reshape(ref center, ShapeLimits.Finite(value, center, "Center", this)); }
 
     /// <summary>Default 0.5.</summary>
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            var r = ShapeLimits.Checked(value, radius, "Capsule radius", this);
-            if (r == radius) return;
-            radius = r;
-            ShapeChanged();
-        }
-    }
+    public float Radius { get => radius; set => Reshape(ref radius, ShapeLimits.Checked(value, radius, "Capsule radius", this)); }
 
     /// <summary>End to end, the half spheres included; below twice the radius the capsule is a sphere. Default 2.</summary>
-    public float Height
-    {
-        get => height;
-        set
-        {
-            var h = ShapeLimits.Checked(value, height, "Capsule height", this);
-            if (h == height) return;
-            height = h;
-            ShapeChanged();
-        }
-    }
+    public float Height { get => height; set => Reshape(ref height, ShapeLimits.Checked(value, height, "Capsule height", this)); }
 
     /// <summary>Default Y.</summary>
-    public CapsuleAxis Direction
-    {
-        get => direction;
-        set
-        {
-            if (direction == value) return;
-            direction = value;
-            ShapeChanged();
-        }
-    }
+    public CapsuleAxis Direction { get => direction; set => Reshape(ref direction, value); }
 
     internal override void BuildShapes(List<RigidBodyShape> into, Vector3 framePosition, Quaternion frameRotation)
     {

@@ -71,6 +71,14 @@ public abstract class Collider : Component
     /// <summary>Subclasses call this when a dimension changes.</summary>
     private protected void ShapeChanged() => world?.Rebuild(this);
 
+    /// <summary>Stores an already checked dimension and rebuilds the shape when it changed.</summary>
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        ShapeChanged();
+    }
+
     internal override void EngineActivate()
     {
         if (enabled) PhysicsWorld.Require()?.Add(this);

@@ -9,30 +9,10 @@ public sealed class SphereCollider : Collider
     [Authored] Vector3 center;
     [Authored] float radius = 0.5f;
 
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            var c = ShapeLimits.Finite(value, center, "Center", this);
-            if (c == center) return;
-            center = c;
-            ShapeChanged();
-        }
-    }
+    public Vector3 Center { get => center; set => Reshape(ref center, ShapeLimits.Finite(value, center, "Center", this)); }
 
     /// <summary>Radius in local units. Default 0.5.</summary>
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            var r = ShapeLimits.Checked(value, radius, "Sphere radius", this);
-            if (r == radius) return;
-            radius = r;
-            ShapeChanged();
-        }
-    }
+    public float Radius { get => radius; set => Reshape(ref radius, ShapeLimits.Checked(value, radius, "Sphere radius", this)); }
 
     internal override void BuildShapes(List<RigidBodyShape> into, Vector3 framePosition, Quaternion frameRotation)
     {

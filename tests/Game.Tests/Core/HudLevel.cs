@@ -1,4 +1,5 @@
 using Quellmark.Configuration;
+using Vantor.Content;
 using Vantor.Content.Levels;
 using Vantor.Platform;
 
@@ -13,6 +14,7 @@ sealed class HudLevel : IDisposable
     public HudLevel(Action<Vantor_GameManager>? configure = null, string? configFile = null)
     {
         ConfigManager.Reset();
+        ContentCatalog.RegisterAssets();
         Host = new Host();
         if (configFile is not null)
         {

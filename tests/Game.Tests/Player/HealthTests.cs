@@ -111,4 +111,19 @@ public sealed class HealthTests
 
         Assert.Equal(speed, heart.SpeedFor(shown));
     }
+
+    [Theory]
+    [InlineData(100f, 1f)]
+    [InlineData(40f, 1.5f)]
+    [InlineData(8f, 3f)]
+    public void The_hud_heart_beats_faster_as_health_falls(float left, float speed)
+    {
+        using var level = new HudLevel();
+        SandboxHealth.ApplyDamage(100f - left);
+        level.Host.Step(2);
+
+        var heart = HudLevel.Manager.HealthText!.Transform.Parent!.Object.FindInChildren<HeartBeat>(true)!;
+        Assert.Equal(speed, heart.m_animation[heart.heartAnimation]!.Speed);
+        Assert.True(heart.m_animation.IsPlaying);
+    }
 }

@@ -9,7 +9,7 @@ namespace Vantor.Game.Tests.Player;
 public sealed class HouseWalkthroughTests
 {
     [Fact]
-    public void Up_the_stairs_under_the_beam_up_the_ladder_off_the_loft_and_through_the_pool()
+    public void Up_the_stairs_under_the_beam_up_the_ladder_off_the_loft_and_through_the_pool_with_the_objectives_on_the_way()
     {
         ContentCatalog.RegisterAssets();
         using var level = new HudLevel();
@@ -47,6 +47,9 @@ public sealed class HouseWalkthroughTests
         var heard = level.Host.AudioPlays.Plays.Where(p => p.Source == feet).Select(p => p.Clip.Name).ToHashSet();
         foreach (var surface in new[] { "footstep_wood", "footstep_carpet", "ladder", "footstep_water", "footstep_metal" })
             Assert.Contains(heard, name => name.Contains(surface, StringComparison.Ordinal));
+        var objectives = ObjectiveManager.Instance!;
+        Assert.True(objectives.CheckObjective(0) && objectives.CheckObjective(1), "the upper floor and the way down are done");
+        Assert.True(objectives.ContainsObjective(2) && !objectives.CheckObjective(2), "searching the basement is open");
         Assert.Empty(level.Host.LogTexts(LogLevel.Exception));
     }
 }
