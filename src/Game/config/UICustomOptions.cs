@@ -96,10 +96,20 @@ public sealed partial class UICustomOptions : Behaviour
 
     protected override void OnFrame()
     {
-        if (shadowDistanceText != null) shadowDistanceText.Value = Parser.ToText(ShadowDistanceSlider.Value);
+        ShowShadowDistance();
         if (qChanged || !isLoaded || custom || !AnyDetailChanged) return;
         custom = true;
         QualityDropdown.Value = GetCustomQuality();
+    }
+
+    float shownDistance = float.NaN;
+
+    // Written only when it moves: a new text every frame would be garbage every frame.
+    void ShowShadowDistance()
+    {
+        if (shadowDistanceText == null || ShadowDistanceSlider.Value == shownDistance) return;
+        shownDistance = ShadowDistanceSlider.Value;
+        shadowDistanceText.Value = Parser.ToText(shownDistance);
     }
 
     bool AnyDetailChanged => antiaChanged || anisoChanged || tqChanged || swChanged || vsyncChanged

@@ -48,14 +48,13 @@ public sealed class ProximityActivate : Behaviour
         alpha = activeState ? 1f : -1f;
         if (activator == null && Camera.Main != null) activator = Camera.Main.Transform;
         if (infoIcon != null) infoIcon.SetActive(infoPanel != null);
+        if (infoInput.Length > 0) bindings = FindFirst<InputController>();
     }
 
-    KeyCode InfoKey()
-    {
-        if (infoInput.Length == 0) return KeyCode.Space;
-        var bindings = FindFirst<InputController>();
-        return bindings != null && bindings.HasInputs() ? bindings.GetInput(infoInput) : KeyCode.Space;
-    }
+    InputController? bindings;
+
+    KeyCode InfoKey() =>
+        infoInput.Length > 0 && bindings != null && bindings.HasInputs() ? bindings.GetInput(infoInput) : KeyCode.Space;
 
     bool IsNear()
     {
