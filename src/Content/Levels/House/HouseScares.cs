@@ -76,21 +76,28 @@ internal static class HouseScares
     static void GalleryFigure(HouseKit k)
     {
         var shade = new Material(Shader.Lit, "Figure") { Color = new Color(0.02f, 0.02f, 0.02f) };
-        // Hidden under the gallery floor until it rises; seen through the tower door from the corridor.
-        var hidden = new Vector3(-2.6f, 2.1f, 14.5f);
+        // Folded away under the gallery floor until it rises; seen through the tower door from the corridor.
+        var hidden = new Vector3(-2.6f, 1.6f, 14.5f);
+        var rise = new Vector3(0f, 2.1f, 0f);
         var figure = k.Visual(FigureName, hidden, Primitives.Capsule(0.22f, 1.75f), shade);
+        figure.Transform.LocalScale = Vector3.Zero;
         k.Visual("Head", hidden + new Vector3(0f, 1.1f, 0f), Primitives.Sphere(0.14f), shade, figure.Object);
         var glimpse = new AnimationClip("FigureGlimpse") { WrapMode = WrapMode.Once };
         glimpse.PositionTrack("",
             Key.Linear(0f, hidden),
-            Key.Smooth(0.25f, hidden + new Vector3(0f, 1.8f, 0f)),
-            Key.Linear(0.9f, hidden + new Vector3(0.15f, 1.8f, 0f)),
-            Key.Smooth(1.3f, hidden));
+            Key.Smooth(0.3f, hidden + rise),
+            Key.Linear(2.2f, hidden + rise + new Vector3(0.2f, 0f, 0f)),
+            Key.Smooth(2.6f, hidden));
+        // Nothing of it shows from the pool below, before or after.
+        glimpse.ScaleTrack("",
+            Key.Step(0f, Vector3.One),
+            Key.Step(2.6f, Vector3.Zero));
         var animation = figure.Object.Add<ClipAnimation>();
         animation.PlayAutomatically = false;
         animation.Clip = glimpse;
 
-        var volume = Volume(k, "Figure Glimpse", new Vector3(-3.3f, 4f, 10f), new Vector3(1.2f, 2f, 0.8f));
+        // Just past the beam, where the player stands up again facing the tower door.
+        var volume = Volume(k, "Figure Glimpse", new Vector3(-3.3f, 4f, 9.4f), new Vector3(1.2f, 2f, 0.8f));
         var trigger = volume.Add<TriggerAnimation>();
         trigger.AnimationObject = animation;
         trigger.AnimationSound = Resources.Load<AudioClip>("sfx/zombie_groan_1");
