@@ -7,8 +7,8 @@ public sealed class Screenshot : Behaviour
 {
     public const string Folder = "Assets/Screenshots/";
 
-    /// <summary>Default P.</summary>
-    public KeyCode screesnhotKey = KeyCode.P;
+    /// <summary>Default J.</summary>
+    public KeyCode screesnhotKey = KeyCode.J;
 
     /// <summary>A picture was asked for in the previous frame, so a key held over two frames takes one.</summary>
     [NotAuthored] public bool isTaken;
