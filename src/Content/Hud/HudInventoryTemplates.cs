@@ -20,8 +20,8 @@ internal static class HudInventoryTemplates
         slot.Add<InventorySlot>();
 
         var frame = UiWidgets.Image(slot.Transform, "Frame", Color.White, new Sprite("sprites/slot_normal"));
+        // The frame takes the pointer for an empty slot, whose background is off, so a drag can end there.
         frame.RectTransform.Stretch();
-        frame.RaycastTarget = false;
         var count = UiWidgets.Label(frame.Transform, "Count", "", HudStyle.SmallFont, TextAnchor.LowerRight);
         count.RectTransform.Stretch();
         count.RectTransform.SizeDelta = new Vector2(-14f, -8f);

@@ -31,6 +31,7 @@ internal static class SandboxLevel
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
         managerObject.Add<SandboxDebugKeys>();
+        managerObject.Add<SandboxWeaponKeys>();
         InventorySetup.Add(managerObject);
         managerObject.Add<InventoryDebugKeys>();
         HouseObjectives.AddManager(managerObject);

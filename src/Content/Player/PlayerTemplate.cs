@@ -63,6 +63,7 @@ public static class PlayerTemplate
         registry.m_InputController = bindings;
         registry.m_GameManager = manager!;
         registry.MainCamera = camera;
+        PlayerArms.Create(arms, registry);
         registry.SoundEffects = Channel(root, "SoundEffects", loop: false);
         registry.AmbienceSource = Channel(root, "Ambience", loop: true);
         // Silent until an ambience zone fades its loop in, so the first zone does not wait out a fade of nothing.

@@ -52,6 +52,7 @@ public static class TextureLibrary
             Clamped(book, $"textures/tape_label_{i}", () => PaperTextures.TapeLabel(index));
         }
         Clamped(book, "textures/paper_note", () => PaperTextures.Note(AssetBook<Texture2D>.Seed("textures/paper_note")));
+        WeaponTextures.AddTo(book);
         foreach (var (name, draw) in HudSprites.Drawings) Clamped(book, name, draw);
         foreach (var item in ItemIcons.Drawings.Keys) Clamped(book, "icons/" + item, () => ItemIcons.Draw(item));
         return book;

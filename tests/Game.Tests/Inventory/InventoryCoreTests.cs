@@ -54,7 +54,9 @@ public sealed class InventoryCoreTests : IDisposable
         level.Press(KeyCode.Tab);
         level.Step();
 
-        Assert.Equal(["", "2", "7", "1"], Enumerable.Range(0, 4).Select(CountText));
+        // The pistol's slot shows the bullets in its magazine, which the held weapon writes into it.
+        var magazine = EngineObject.FindFirst<WeaponController>(true)!.bulletsRemaining.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(["", "2", magazine, "1"], Enumerable.Range(0, 4).Select(CountText));
     }
 
     [Fact]

@@ -32,6 +32,16 @@ public sealed class HeldLight : Behaviour
     public void Reload() => Reloads++;
 }
 
+/// <summary>A held item that keeps a length, as a candle does.</summary>
+public sealed class HeldLength : Behaviour, IItemValueProvider
+{
+    [NotAuthored] public string Value = "";
+
+    public string OnGetValue() => Value;
+
+    public void OnSetValue(string value) => Value = value;
+}
+
 /// <summary>A dropped object's pickup: keeps what the inventory handed it.</summary>
 public sealed class DroppedPickup : Behaviour, IInventoryDrop
 {

@@ -48,6 +48,28 @@ public sealed class UseAndShortcutTests : IDisposable
     }
 
     [Fact]
+    public void Using_a_weapon_takes_it_into_the_hands_clears_the_selection_and_its_menu_then_offers_no_use()
+    {
+        var hands = Gm.Object.Add<FakeSwitcher>();
+        Inv.switcher = hands;
+        Inv.AddItem(Pistol, 7);
+        level.Step();
+        RightClick(0);
+
+        Inv.contexUse.OnClick.Invoke();
+        hands.currentItem = 1;
+        level.Step();
+
+        Assert.Equal([1], hands.Selected);
+        Assert.Equal(1, hands.weaponItem);
+        Assert.Equal(-1, Inv.selectedSlotID);
+        Assert.False(Inv.contexMenu.ActiveSelf);
+        RightClick(0);
+        Assert.False(Inv.contexUse.Object.ActiveSelf);
+        Assert.True(Inv.contexDrop.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void A_medkit_used_at_full_health_stays_and_an_empty_slot_cannot_be_used()
     {
         Health.Health = Health.maximumHealth;
@@ -159,11 +181,12 @@ public sealed class UseAndShortcutTests : IDisposable
 
 public sealed class CombineTests : IDisposable
 {
-    const int Part = 0, Light = 1, Match = 2, Candle = 3, Lit = 4, Counter = 5, Prize = 6;
+    const int Part = 0, Light = 1, Match = 2, Candle = 3, Lit = 4, Counter = 5, Prize = 6, Stub = 7;
 
     readonly InventoryLevel level;
     readonly FakeSwitcher hands;
     readonly HeldLight torch;
+    readonly HeldLength length;
 
     public CombineTests()
     {
@@ -191,10 +214,18 @@ public sealed class CombineTests : IDisposable
                 e.itemToggles.isUsable = e.itemToggles.doActionUse = true;
                 e.useActionSettings = new CustomActionSettings { triggerValue = 3, actionAddItem = true, triggerAddItem = Prize, addItemValue = "7", actionRestrictUse = true };
             }),
-            Entry("Medal")));
+            Entry("Medal"),
+            Entry("Candle Stub", set: e =>
+            {
+                e.Description = "Burns for {value} more minutes.";
+                e.useActionType = ItemAction.ItemValue;
+                e.itemToggles.isUsable = e.itemToggles.doActionUse = true;
+                e.itemSettings.useSwitcherID = 0;
+            })));
         hands = Gm.Object.Add<FakeSwitcher>();
         var held = new SceneObject("HeldTorch");
         torch = held.Add<HeldLight>();
+        length = held.Add<HeldLength>();
         hands.Held.Add(held);
         Inv.switcher = hands;
         level.Press(KeyCode.Tab);
@@ -310,6 +341,17 @@ public sealed class CombineTests : IDisposable
 
         Inv.UseItem(0);
         Assert.Equal("3", Inv.GetSlotItemData(0)!.customData.storedValue);
+    }
+
+    [Fact]
+    public void A_value_item_hands_its_stored_value_to_the_held_item_that_keeps_one()
+    {
+        Inv.AddItem(Stub, 1, new CustomItemData { storedValue = "42" });
+
+        Inv.UseItem(0);
+
+        Assert.Equal("42", length.Value);
+        Assert.Empty(hands.Selected);
     }
 
     [Fact]

@@ -208,3 +208,40 @@ public sealed class DragAcrossClosingTests : IDisposable
         Assert.False(Inv.isDragging);
     }
 }
+
+public sealed class PointerDragTests : IDisposable
+{
+    readonly InventoryLevel level = new();
+
+    public void Dispose() => level.Dispose();
+
+    // Window pixels from the top-left, as the mouse gives them: the middle of a slot of the 1280×720 screen.
+    static (float X, float Y) SlotCentre(int slot) => (302f + slot % 4 * 94f, 232f + slot / 4 * 94f);
+
+    void PointAt(int slot)
+    {
+        var (x, y) = SlotCentre(slot);
+        level.Host.Input.PointAt(x, y);
+        level.Step();
+    }
+
+    [Fact]
+    public void The_mouse_drags_an_item_from_its_slot_onto_an_empty_one()
+    {
+        Inv.AddItem(Battery, 3);
+        level.Press(KeyCode.Tab);
+        level.Step();
+
+        PointAt(0);
+        level.Host.Input.Hold(KeyCode.Mouse0);
+        level.Step();
+        PointAt(5);
+        PointAt(6);
+        level.Host.Input.Release(KeyCode.Mouse0);
+        level.Step(2);
+
+        Assert.Equal(6, Inv.GetItemSlotID(Battery));
+        Assert.Equal("3", Inv.Slots[6].Get<InventorySlot>()!.CountText.Value);
+        Assert.Equal(1, Inv.Slots[0].Transform.ChildCount);
+    }
+}

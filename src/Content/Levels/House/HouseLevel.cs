@@ -27,6 +27,7 @@ public static class HouseLevel
         Tower(kit);
         Basement(kit);
         HouseProps.Build(kit);
+        HouseImpacts.Build(kit);
         HouseLights.Build(kit);
         HouseScares.Build(kit);
         HouseAmbience.Build(kit);
