@@ -11,7 +11,7 @@ internal static class InventorySetup
     /// <summary>Icons from the texture library, world objects from the prop library, sounds by resource name.</summary>
     public static ItemAssets Assets { get; } = new(
         name => TextureLibrary.Names.Contains(name) ? new Sprite(name) : null,
-        name => PropLibrary.Names.Contains(name) ? PropLibrary.BuildTemplate(name) : null,
+        name => PropLibrary.Names.Contains(name) ? DropPickups.Template(name) : null,
         name => SoundLibrary.Names.Contains(name) ? Resources.Load<AudioClip>(name) : null);
 
     public static Inventory Add(SceneObject manager)

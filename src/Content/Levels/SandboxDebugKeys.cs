@@ -4,7 +4,7 @@ namespace Vantor.Content.Levels;
 
 /// <summary>
 /// Function keys that call the game manager's HUD operations in the Sandbox, so each can be seen and checked:
-/// F1 pickup, F2 warning, F3 hint, F4 examine text, F5 interaction prompts, F6 examine prompts, F7 drag prompts,
+/// F1 pickup, F2 warning, F3 hint, F4 examine text, F6 examine prompts, F7 drag prompts,
 /// F8 light bar, F9 valve bar, F10 saving indicator, F11 dead panel, F12 complete panel.
 /// </summary>
 public sealed class SandboxDebugKeys : Behaviour
@@ -13,7 +13,6 @@ public sealed class SandboxDebugKeys : Behaviour
 
     int pickups;
     bool examineShown;
-    bool promptsShown;
     bool examinePromptsShown;
     bool dragPromptsShown;
     bool lightShown;
@@ -28,7 +27,6 @@ public sealed class SandboxDebugKeys : Behaviour
             gm.ShowHint("Doors and drawers open with the use key.", 5f,
                 [new MessageTip("Use", "Use or open"), new MessageTip("Inventory", "Inventory"), new MessageTip("Fire", "Rotate an examined object")]);
         if (Input.GetKeyDown(KeyCode.F4)) ToggleExamineText(gm);
-        if (Input.GetKeyDown(KeyCode.F5)) ToggleInteractPrompts(gm);
         if (Input.GetKeyDown(KeyCode.F6)) examinePromptsShown = Toggle(examinePromptsShown, () => gm.ShowExamineSprites(true, true, true, true, "Put Down", "Read"), () => gm.HideSprites(hideType.Examine));
         if (Input.GetKeyDown(KeyCode.F7)) dragPromptsShown = Toggle(dragPromptsShown, gm.ShowGrabSprites, () => gm.HideSprites(hideType.Grab));
         if (Input.GetKeyDown(KeyCode.F8)) lightShown = Toggle(lightShown, () => gm.ShowLightPercentagle(65f, true), () => gm.ShowLightPercentagle(65f, false));
@@ -43,19 +41,6 @@ public sealed class SandboxDebugKeys : Behaviour
         if (examineShown) gm.HideExamine();
         else gm.ShowExamineText("A torn page: \"The code is the year the house was built.\"");
         examineShown = !examineShown;
-    }
-
-    void ToggleInteractPrompts(Vantor_GameManager gm)
-    {
-        promptsShown = !promptsShown;
-        if (!promptsShown)
-        {
-            gm.HideSprites(hideType.Interact);
-            return;
-        }
-        gm.ShowInteractInfo("Wooden Door");
-        gm.ShowInteractSprite(1, "Open", gm.UseKey);
-        gm.ShowInteractSprite(2, "Examine", gm.RotateKey);
     }
 
     static bool Toggle(bool shown, Action show, Action hide)

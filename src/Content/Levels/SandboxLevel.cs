@@ -16,8 +16,8 @@ internal static class SandboxLevel
 
     public static void Build(Scene scene) => BuildLevel();
 
-    /// <summary>Builds the level into the scene being built and returns its manager.</summary>
-    public static Vantor_GameManager BuildLevel()
+    /// <summary>Builds the level into the scene being built and returns its manager; <paramref name="debugKit"/> adds the test props and debug keys.</summary>
+    public static Vantor_GameManager BuildLevel(bool debugKit = true)
     {
         HouseLevel.Build();
         new SceneObject("DefaultTimeScale").Add<DefaultTimeScale>();
@@ -30,15 +30,19 @@ internal static class SandboxLevel
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
-        managerObject.Add<SandboxDebugKeys>();
-        managerObject.Add<SandboxWeaponKeys>();
         InventorySetup.Add(managerObject);
-        managerObject.Add<InventoryDebugKeys>();
         HouseObjectives.AddManager(managerObject);
 
         var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);
         gm.Player = player.Object;
-        SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
+        if (debugKit)
+        {
+            managerObject.Add<SandboxDebugKeys>();
+            managerObject.Add<SandboxWeaponKeys>();
+            managerObject.Add<InventoryDebugKeys>();
+            new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
+            SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
+        }
 
         HudBuilder.Build(gm, bindings, new HudScenes(Menu: "MainMenu", Next: "MainMenu"));
         HouseObjectives.BuildTriggers();

@@ -71,6 +71,7 @@ public static class PlayerTemplate
         var breath = Channel(root, "Breath", loop: true);
         breath.Clip = Resources.Load<AudioClip>("sfx/breathing");
         root.Add<JumpscareEffects>().PlayerBreath = breath;
+        PlayerInteraction.AddTo(root, SolidMask);
 
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;

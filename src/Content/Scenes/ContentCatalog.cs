@@ -33,9 +33,9 @@ public static class ContentCatalog
     public static void RegisterScenes(SceneManager scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
-        scenes.Register(SplashIndex, "Splash", PlaceholderScenes.Splash);
-        scenes.Register(MainMenuIndex, "MainMenu", PlaceholderScenes.MainMenu);
-        scenes.Register(GameplayIndex, "Gameplay", PlaceholderScenes.Gameplay);
+        scenes.Register(SplashIndex, "Splash", Scenes.Flow.SplashScene.Build);
+        scenes.Register(MainMenuIndex, "MainMenu", Scenes.Flow.MainMenuScene.Build);
+        scenes.Register(GameplayIndex, "Gameplay", Scenes.Flow.GameplayScene.Build);
         scenes.Register(EngineTestIndex, "EngineTest", EngineTestScene.Build);
         scenes.Register(PhysicsTestIndex, "PhysicsTest", PhysicsTestScene.Build);
         scenes.Register(UiGalleryIndex, "UiGallery", UiGalleryScene.Build);

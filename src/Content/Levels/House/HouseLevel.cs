@@ -26,14 +26,17 @@ public static class HouseLevel
         UpperCorridor(kit);
         Tower(kit);
         Basement(kit);
+        HouseRooms.Build(kit);
         HouseProps.Build(kit);
         HouseImpacts.Build(kit);
+        HouseDoors.Build(kit);
+        HousePickups.Build(kit);
+        HouseDevices.Build(kit);
         HouseLights.Build(kit);
         HouseScares.Build(kit);
         HouseAmbience.Build(kit);
         HouseVent.Build(kit);
         HouseNotice.Build(kit);
-        new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
     }
 
     static void Atmosphere()
@@ -51,8 +54,6 @@ public static class HouseLevel
     {
         k.Box("Hall Floor", V(-4.1f, -0.2f, -4.1f), V(4.1f, 0f, 4.1f), k.Planks);
         k.Box("Hall South", V(-4.1f, 0f, -4.1f), V(4.1f, 3f, -3.9f), k.Wallpaper);
-        k.Box("Hall East", V(3.9f, 0f, -4.1f), V(4.1f, 3f, 4.1f), k.Wallpaper);
-        k.Box("Hall North", V(-2.5f, 0f, 3.9f), V(4.1f, 3f, 4.1f), k.Wallpaper);
         k.Box("Hall North Under Stairs", V(-4.1f, 0f, 3.9f), V(-2.5f, 2.8f, 4.1f), k.Wallpaper);
         k.Box("West Wall", V(-4.1f, 0f, -4.1f), V(-3.9f, 5.7f, 12.1f), k.Wallpaper);
         k.Box("Hall Ceiling", V(-2.5f, 3f, -4.1f), V(4.1f, 3.2f, 4.1f), k.Plaster);

@@ -5,7 +5,7 @@ namespace Vantor.Content.Levels.House;
 
 /// <summary>
 /// The house's objectives (<c>data/objectives/house.json</c>) and the volumes that drive them: look around the
-/// upper floor (corridor, gallery, loft), then find the way down, then search the basement.
+/// upper floor (corridor, gallery, loft), then find the way down, then the way out.
 /// </summary>
 internal static class HouseObjectives
 {
@@ -30,6 +30,7 @@ internal static class HouseObjectives
         Volume(root, "Loft", new Vector3(-6.4f, 7f, 17.5f), new Vector3(2.9f, 2f, 4.8f), TriggerType.CompleteAndNew, 0, [1]);
         var basement = Volume(root, "Basement", new Vector3(-4f, -3f, 22f), new Vector3(7.8f, 2.4f, 4f), TriggerType.CompleteAndNew, 1, [2]);
         basement.preComplete = true;
+        Volume(root, "Exit", HouseExit.Door + new Vector3(0f, 1f, -1.1f), new Vector3(2.4f, 2f, 1.4f), TriggerType.Complete, 2, []);
     }
 
     static TriggerObjective Volume(SceneObject root, string name, Vector3 centre, Vector3 size, TriggerType type, int objective, int[] add)

@@ -16,7 +16,7 @@ internal static class HouseProps
         FloatingCrate(k, new Vector3(-2.2f, -4.05f, 17.2f));
         FirstAid(k, new Vector3(-7.55f, -2.95f, 26.4f));
 
-        Blood(k, "Blood on Hall Wall", new Vector3(3.89f, 1.2f, 1.5f), Rotations.Euler(0f, 90f, 0f), 1.3f);
+        Blood(k, "Blood on Hall Wall", new Vector3(3.89f, 1.2f, 2.9f), Rotations.Euler(0f, 90f, 0f), 1.3f);
         Blood(k, "Blood on Stairs", new Vector3(-3.3f, 1.505f, 1.3f), Rotations.Euler(90f, 0f, 0f), 0.8f);
         Blood(k, "Blood in Corridor", new Vector3(-3.3f, 3.005f, 10.5f), Rotations.Euler(90f, 0f, 0f), 1.1f);
         Blood(k, "Blood by the Pool", new Vector3(-4f, -3.995f, 21.5f), Rotations.Euler(90f, 0f, 0f), 1.4f);
@@ -92,6 +92,7 @@ internal static class HouseProps
         cross.SetColor(ShaderProperties.EmissionColor, new Color(0.25f, 0.01f, 0.01f));
         k.Visual("Cross", at + new Vector3(0.151f, 0f, 0f), Primitives.Box(new Vector3(0.01f, 0.06f, 0.2f)), cross, kit.Object);
         k.Visual("Cross", at + new Vector3(0.151f, 0f, 0f), Primitives.Box(new Vector3(0.01f, 0.16f, 0.07f)), cross, kit.Object);
+        PlayerInteraction.MarkInteractable(kit.Object);
         var heal = kit.Object.Add<Heal>();
         heal.HealAmout = 40f;
         heal.HealSound = Resources.Load<AudioClip>("sfx/heal");

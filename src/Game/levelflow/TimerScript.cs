@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Globalization;
+using Vantor.Platform;
+
+namespace Vantor;
+
+/// <summary>
+/// A level's countdown. When it runs out the level flow offers a rewarded advert for more time while a ring
+/// fills; a full ring fails the level.
+/// </summary>
+public sealed class TimerScript : Behaviour
+{
+    public Text timerText = null!;
+
+    /// <summary>Seconds left. Default 1200.</summary>
+    public float time = 1200f;
+
+    [NotAuthored] public bool stopTimer;
+    [NotAuthored] public bool stopSpinner;
+
+    /// <summary>Below this many seconds the text turns red.</summary>
+    public const float RedBelow = 10f;
+    public Color redColor = new(0.85f, 0.1f, 0.08f);
+
+    const float OfferAt = 0.5f;
+    const float SpinnerStep = 0.004f;
+    static readonly Wait Step = Wait.Seconds(0.01f);
+    Color normalColor;
+
+    protected override void OnCreate() => normalColor = timerText.Color;
+
+    protected override void OnEnabled() => StartRoutine(StartCoundownTimer());
+
+    public IEnumerator StartCoundownTimer()
+    {
+        while (!stopTimer)
+        {
+            time -= Time.FrameTime;
+            yield return Step;
+            if (stopTimer) yield break;
+            timerText.Value = "Time Left: " + Format(time);
+            if (time < RedBelow) timerText.Color = redColor;
+        }
+    }
+
+    /// <summary>"mm:ss" of the whole seconds left, so 59.6 s reads 01:00 and never 00:60.</summary>
+    public static string Format(float seconds)
+    {
+        var whole = (int)MathF.Round(MathF.Max(0f, seconds), MidpointRounding.AwayFromZero);
+        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnLateFrame()
+    {
+        var flow = GamePlayScript.gamePlay;
+        if (time <= OfferAt && !stopTimer)
+        {
+            stopTimer = true;
+            if (flow != null && flow.rewardedAd != null) flow.rewardedAd.SetActive(true);
+            return;
+        }
+        if (!stopTimer || stopSpinner || flow == null || flow.spinnerImage == null) return;
+        flow.spinnerImage.FillAmount += SpinnerStep;
+        if (flow.spinnerImage.FillAmount > 0.99f)
+        {
+            flow.levelFail_CompleteStatusEvent(false);
+            Object.SetActive(false);
+        }
+    }
+
+    /// <summary>A rewarded advert bought <paramref name="seconds"/> more: the countdown runs again.</summary>
+    public void Extend(float seconds)
+    {
+        time += seconds;
+        stopTimer = false;
+        stopSpinner = false;
+        timerText.Color = normalColor;
+        StopAllRoutines();
+        if (IsRunning) StartRoutine(StartCoundownTimer());
+    }
+}

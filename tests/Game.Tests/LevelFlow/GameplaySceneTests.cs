@@ -1,0 +1,47 @@
+using Vantor.Content;
+using Vantor.Platform;
+
+namespace Vantor.Game.Tests.LevelFlow;
+
+/// <summary>The real gameplay scene: the house as two levels, each switched on by the level flow.</summary>
+public sealed class GameplaySceneTests
+{
+    static Light Lamp(string name) => EngineObject.FindByName("House/" + name)!.Get<Light>()!;
+
+    [Fact]
+    public void The_first_level_keeps_the_lamps_lit_and_runs_no_clock()
+    {
+        using var f = new MenuFixture(scene: ContentCatalog.GameplayIndex);
+        var flow = GamePlayScript.gamePlay!;
+
+        Assert.True(flow.Levels[0].ActiveSelf);
+        Assert.False(flow.Levels[1].ActiveSelf);
+        Assert.True(Lamp("Hall Lamp").Enabled);
+        Assert.Null(flow.returnLevelModelHandler()!.timerScript);
+        Assert.Equal("Search the house for a way down.", flow.SecondaryObjectiveText!.Value);
+        // The level flow owns Escape here; the game manager's own pause menu stays shut.
+        f.Host.StepUntil(() => !MenuFixture.Ads.IsShowing, 400);
+        f.Host.Input.Tap(KeyCode.Escape);
+        f.Host.Step();
+        Assert.True(flow.pauseScreen.ActiveSelf);
+        Assert.False(Singleton<Vantor_GameManager>.Instance!.PauseGamePanel.ActiveSelf);
+        Assert.True(Cursor.Visible);
+    }
+
+    [Fact]
+    public void The_night_level_puts_out_the_lamps_but_the_tower_and_starts_its_countdown()
+    {
+        using var f = new MenuFixture(() => LevelPrefs.Set(LevelPrefs.SelectedLevel, 1), ContentCatalog.GameplayIndex);
+        f.Host.Step();
+        var flow = GamePlayScript.gamePlay!;
+
+        Assert.True(flow.Levels[1].ActiveSelf);
+        Assert.False(Lamp("Hall Lamp").Enabled);
+        Assert.False(Lamp("Basement Tube").Enabled);
+        Assert.True(Lamp("Tower Lamp").Enabled);
+        var timer = flow.returnLevelModelHandler()!.timerScript!;
+        Assert.True(timer.Object.ActiveInHierarchy);
+        f.Host.StepSeconds(1f);
+        Assert.StartsWith("Time Left: 02:2", timer.timerText.Value, StringComparison.Ordinal);
+    }
+}

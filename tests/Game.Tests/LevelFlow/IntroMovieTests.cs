@@ -1,0 +1,60 @@
+using Vantor.Content;
+using Vantor.Platform;
+
+namespace Vantor.Game.Tests.LevelFlow;
+
+/// <summary>The intro movie over the first level of the real gameplay scene.</summary>
+public sealed class IntroMovieTests
+{
+    static MovieController? Movie => EngineObject.FindFirst<MovieController>(includeInactive: true);
+
+    [Fact]
+    public void On_a_fresh_install_the_movie_holds_the_objective_and_the_player_until_its_end()
+    {
+        using var f = new MenuFixture(scene: ContentCatalog.GameplayIndex);
+        var flow = GamePlayScript.gamePlay!;
+        var player = Singleton<PlayerController>.Instance!;
+        f.Host.Step(3);
+
+        Assert.True(Movie!.m_VideoPlayer.IsPlaying);
+        Assert.False(flow.objDialoug.ActiveSelf);
+        Assert.False(player.controllable);
+        // Two seconds in the title comes out of the dark on the screen.
+        f.Host.StepSeconds(3f);
+        Assert.Contains(Movie!.Object.FindAllInChildren<Text>(), t => t.Value == "VANTOR");
+
+        f.Host.StepUntil(() => LevelPrefs.Get(LevelPrefs.Video) == 1, 60 * 20);
+        f.Host.Step();
+        Assert.True(flow.objDialoug.ActiveSelf);
+        Assert.True(player.controllable);
+        Assert.False(Movie!.Object.ActiveSelf);
+        Assert.Contains("Event for movie end called", f.Host.LogTexts(LogLevel.Info));
+    }
+
+    [Theory]
+    [InlineData(1, 0)] // another level never shows it
+    [InlineData(0, 1)] // seen once is enough
+    public void The_movie_stays_off_for_other_levels_and_once_seen(int level, int seen)
+    {
+        using var f = new MenuFixture(() =>
+        {
+            LevelPrefs.Set(LevelPrefs.SelectedLevel, level);
+            LevelPrefs.Set(LevelPrefs.Video, seen);
+        }, ContentCatalog.GameplayIndex);
+
+        Assert.False(Movie!.Object.ActiveSelf);
+        Assert.True(GamePlayScript.gamePlay!.objDialoug.ActiveSelf);
+    }
+
+    [Fact]
+    public void Leaving_the_level_before_the_movie_ends_plays_it_again_next_time()
+    {
+        using var f = new MenuFixture(scene: ContentCatalog.GameplayIndex);
+        f.Host.StepSeconds(3f);
+        GamePlayScript.gamePlay!.restartGame();
+        f.Host.Step(2);
+
+        Assert.Equal(0, LevelPrefs.Get(LevelPrefs.Video));
+        Assert.True(Movie!.m_VideoPlayer.IsPlaying);
+    }
+}
