@@ -9,7 +9,8 @@ namespace Vantor.Bench;
 
 /// <summary>
 /// One frame of the player walking in a wide circle on a floor: controller, footsteps, health, look, lean,
-/// camera shaker and bob, body animator and the physics step, with the level's bindings beside it.
+/// camera shaker and bob, body animator and the physics step, with the level's bindings beside it; with empty
+/// hands or the pistol drawn (its wall check, aim and ammo counts every frame).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -18,6 +19,9 @@ public class PlayerFrameBenchmarks
     readonly ScriptedInputSource input = new();
     Engine engine = null!;
     double clock;
+
+    [Params(false, true)]
+    public bool PistolDrawn;
 
     [GlobalSetup]
     public void Setup()
@@ -31,6 +35,7 @@ public class PlayerFrameBenchmarks
         engine.Start(0);
         Cursor.LockState = CursorLockMode.Locked;
         input.Hold(KeyCode.W);
+        if (PistolDrawn) EngineObject.FindFirst<ItemSwitcher>(true)!.SelectItem(PlayerArms.PistolID);
         for (var i = 0; i < 120; i++) Frame();
     }
 

@@ -26,12 +26,16 @@ internal static class SandboxLevel
         var managerObject = new SceneObject("GameManager");
         var gm = managerObject.Add<Vantor_GameManager>();
         gm.reallyPause = true;
+        gm.m_sceneLoader = LoadingScene.Name;
         managerObject.Add<ConfigHandler>();
         var bindings = managerObject.Add<InputController>();
         bindings.inputMapper = InputDefinitionFile.LoadShipped();
         var icons = managerObject.Add<FloatingIconManager>();
         InventorySetup.Add(managerObject);
         HouseObjectives.AddManager(managerObject);
+        var saves = managerObject.Add<SaveGameHandler>();
+        saves.SaveLoadSettings = SaveSettingsFile.LoadShipped();
+        saves.dataBetweenScenes = true;
 
         var player = PlayerTemplate.Create(HouseLevel.Spawn, 0f, bindings, gm);
         gm.Player = player.Object;
@@ -40,12 +44,15 @@ internal static class SandboxLevel
             managerObject.Add<SandboxDebugKeys>();
             managerObject.Add<SandboxWeaponKeys>();
             managerObject.Add<InventoryDebugKeys>();
+            managerObject.Add<ZombieDebugKeys>();
             new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
+            new SceneObject("Video Debug Keys").Add<VideoDebugKeys>();
             SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
         }
 
         HudBuilder.Build(gm, bindings, new HudScenes(Menu: "MainMenu", Next: "MainMenu"));
         HouseObjectives.BuildTriggers();
+        LevelSaveables.Collect(saves);
         return gm;
     }
 }

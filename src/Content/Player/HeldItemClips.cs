@@ -55,6 +55,18 @@ internal static class HeldItemClips
         animation.AddClip(Move(NoPower, TorchHand, (0f, Rest, Rest), (0.1f, new Vector3(4f, 0f, 6f), Rest), (0.2f, new Vector3(-3f, 0f, -4f), Rest), (0.35f, Rest, Rest)));
     }
 
+    public const string LanternHand = "LanternArms/Hand";
+
+    /// <summary>The lantern rises from below and sinks back; pouring oil tips it towards the other hand.</summary>
+    public static void AddLantern(ClipAnimation animation)
+    {
+        var below = new Vector3(0f, -0.3f, 0f);
+        animation.AddClip(Move(Draw, LanternHand, (0f, Rest, below), (0.5f, Rest, Rest)));
+        animation.AddClip(Move(Hide, LanternHand, (0f, Rest, Rest), (0.5f, Rest, below)));
+        var tipped = new Vector3(0f, 0f, 25f);
+        animation.AddClip(Move(Reload, LanternHand, (0f, Rest, Rest), (0.4f, tipped, new Vector3(-0.05f, 0.05f, 0f)), (1.6f, tipped, new Vector3(-0.05f, 0.05f, 0f)), (2f, Rest, Rest)));
+    }
+
     /// <summary>The axe rests leaning forward and in towards the view; the swing winds up over the shoulder and chops down.</summary>
     public static void AddAxe(ClipAnimation animation)
     {

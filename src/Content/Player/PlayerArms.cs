@@ -6,7 +6,7 @@ namespace Vantor.Content.Player;
 
 /// <summary>
 /// What the player holds: an arms camera that draws the held items over the world (so they never sink into a
-/// wall), and under the arms holder the item switcher with a hand torch, the pistol and the axe at the switcher
+/// wall), and under the arms holder the item switcher with a hand torch, the pistol, the axe and a lantern at the switcher
 /// IDs the item database gives them. The head torch on the view stays lit whatever the hands hold.
 /// </summary>
 public static class PlayerArms
@@ -16,9 +16,10 @@ public static class PlayerArms
     public const int FlashlightID = 0;
     public const int PistolID = 1;
     public const int AxeID = 2;
+    public const int LanternID = 3;
 
     /// <summary>Item IDs in the shipped item database.</summary>
-    public const int FlashlightItem = 2, PistolItem = 4, AmmoItem = 5, AxeItem = 6;
+    public const int FlashlightItem = 2, PistolItem = 4, AmmoItem = 5, AxeItem = 6, LanternItem = 11, OilItem = 12;
 
     /// <summary>Water volumes: shots and blows pass through the surface.</summary>
     const int WaterLayer = 4;
@@ -51,6 +52,7 @@ public static class PlayerArms
         switcher.ItemList.Add(Flashlight(holder));
         switcher.ItemList.Add(Pistol(holder, registry, arms));
         switcher.ItemList.Add(Axe(holder));
+        switcher.ItemList.Add(Lantern(holder));
         OnArmsLayer(holder.Transform);
         return switcher;
     }
@@ -180,6 +182,46 @@ public static class PlayerArms
         torch.FlashlightInventoryID = FlashlightItem;
         torch.switcherID = FlashlightID;
         torch.NoPowerAnim = HeldItemClips.NoPower;
+        return item;
+    }
+
+    static SceneObject Lantern(SceneObject holder)
+    {
+        var item = new SceneObject("Lantern", holder.Transform);
+        item.Transform.LocalPosition = new Vector3(-0.12f, 0.3f, 0.2f);
+        var model = new SceneObject("LanternArms", item.Transform);
+        var hand = new SceneObject("Hand", model.Transform);
+        // Held by the handle, so the body hangs below the hand.
+        var body = PropKit.Part(hand, "Body", new Vector3(0f, -0.33f, 0f), "lantern", "dark_metal", "glass_amber");
+        body.Get<MeshRenderer>()!.CastShadows = false;
+        var light = new SceneObject("Glow", body.Transform).Add<Light>();
+        light.Transform.LocalPosition = new Vector3(0f, 0.13f, 0f);
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.7f, 0.38f);
+        light.Intensity = 1.2f;
+        light.Range = 7f;
+        light.Importance = LightImportance.Important;
+        var flame = new SceneObject("Flame", light.Transform).Add<MeshRenderer>();
+        flame.Mesh = Primitives.Sphere(0.012f);
+        flame.SharedMaterial = PropMaterials.Get("flame");
+        flame.CastShadows = false;
+        model.SetActive(false);
+
+        var clips = item.Add<ClipAnimation>();
+        clips.PlayAutomatically = false;
+        HeldItemClips.AddLantern(clips);
+        var lantern = item.Add<LanternItem>();
+        lantern.anim = clips;
+        lantern.audioS = item.Add<AudioSource>();
+        lantern.LanternLight = light;
+        lantern.LanternGO = model;
+        lantern.lanternInventoryID = LanternItem;
+        lantern.switcherID = LanternID;
+        lantern.hideIntensitySpeed = 2.5f;
+        lantern.oilReloadSpeed = 0.8f;
+        lantern.timeWaitToReload = 0.8f;
+        lantern.ShowSound = Resources.Load<AudioClip>("sfx/match_strike");
+        lantern.ReloadOilSound = Resources.Load<AudioClip>("sfx/lantern_oil");
         return item;
     }
 

@@ -92,6 +92,7 @@ public static class PlayerTemplate
         var footsteps = root.Add<Footsteps>();
         footsteps.soundsGO = steps;
         footsteps.m_Footsteps = FootstepTable.Build();
+        root.Add<PlayerNoise>();
 
         var health = root.Add<HealthManager>();
         health.scriptManager = registry;

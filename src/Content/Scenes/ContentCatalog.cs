@@ -13,6 +13,8 @@ public static class ContentCatalog
     public const int SplashIndex = 0;
     public const int MainMenuIndex = 1;
     public const int GameplayIndex = 2;
+    public const int LoadingIndex = 4;
+    public const int SavedGamesIndex = 6;
     public const int EngineTestIndex = 9;
     public const int PhysicsTestIndex = 10;
     public const int UiGalleryIndex = 11;
@@ -36,6 +38,8 @@ public static class ContentCatalog
         scenes.Register(SplashIndex, "Splash", Scenes.Flow.SplashScene.Build);
         scenes.Register(MainMenuIndex, "MainMenu", Scenes.Flow.MainMenuScene.Build);
         scenes.Register(GameplayIndex, "Gameplay", Scenes.Flow.GameplayScene.Build);
+        scenes.Register(LoadingIndex, LoadingScene.Name, LoadingScene.Build);
+        scenes.Register(SavedGamesIndex, SavedGamesScene.Name, SavedGamesScene.Build);
         scenes.Register(EngineTestIndex, "EngineTest", EngineTestScene.Build);
         scenes.Register(PhysicsTestIndex, "PhysicsTest", PhysicsTestScene.Build);
         scenes.Register(UiGalleryIndex, "UiGallery", UiGalleryScene.Build);

@@ -29,10 +29,13 @@ public sealed class TriggerObjective : Behaviour
     /// <summary>Whether it has fired; kept in saves, so a fired trigger stays fired.</summary>
     public bool isTriggered;
 
-    /// <summary>The same object is an interactable item, which fires this itself.</summary>
+    /// <summary>The same object is an interactable item, which fires this itself; found at level start.</summary>
+    [NotAuthored]
     public bool isInteractive;
 
     protected override void OnCreate() => objectiveManager = ObjectiveManager.Instance;
+
+    protected override void OnStart() => isInteractive = Get<InteractiveItem>() != null;
 
     protected override void OnTriggerEntered(Collider other)
     {

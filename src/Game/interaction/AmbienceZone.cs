@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -7,7 +8,7 @@ namespace Vantor;
 /// this zone's clip and fades that up to the zone's volume. The zone walked into last takes over; one whose
 /// clip is already on the channel changes nothing.
 /// </summary>
-public sealed class AmbienceZone : Behaviour
+public sealed class AmbienceZone : Behaviour, ISaveable
 {
     /// <summary>The player's ambience channel; taken from the player's registry when the zone is created.</summary>
     [NotAuthored] public AudioSource? AmbienceSource;
@@ -41,6 +42,22 @@ public sealed class AmbienceZone : Behaviour
         triggerEnter = true;
         foreach (var zone in FindAll<AmbienceZone>())
             if (zone != this) zone.triggerEnter = false;
+    }
+
+    public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?> { ["ZoneTriggered"] = triggerEnter };
+
+    /// <summary>The zone that had taken over when the game was saved sounds at once, at its volume.</summary>
+    public void OnLoad(JsonObject token)
+    {
+        ArgumentNullException.ThrowIfNull(token);
+        if (!SavedFlag.Read(token, "ZoneTriggered", false)) return;
+        fadedIn = fadedOut = triggerEnter = true;
+        if (AmbienceSource == null) FindSource();
+        if (AmbienceSource == null) return;
+        if (AmbienceSource.Clip != Ambience) AmbienceSource.Stop();
+        AmbienceSource.Clip = Ambience;
+        AmbienceSource.Volume = TargetVolume;
+        if (!AmbienceSource.IsPlaying) AmbienceSource.Play();
     }
 
     protected override void OnFrame()

@@ -22,7 +22,7 @@ public sealed class AnimationPlayEvent : Behaviour
     /// <summary>Receives "DestroyEvent"; no receiver is no error.</summary>
     public SceneObject? sendMessageObject;
 
-    public bool isPlayed;
+    [SaveableField] public bool isPlayed;
 
     public void PlayAnimation()
     {

@@ -20,7 +20,7 @@ public sealed class Jumpscare : Behaviour
     /// <summary>Seconds until the player calms down. Default 33.</summary>
     public float ScareLevelSec = 33f;
 
-    public bool isPlayed;
+    [SaveableField] public bool isPlayed;
 
     protected override void OnStart()
     {

@@ -7,8 +7,8 @@ public sealed class Screenshot : Behaviour
 {
     public const string Folder = "Assets/Screenshots/";
 
-    /// <summary>Default J.</summary>
-    public KeyCode screesnhotKey = KeyCode.J;
+    /// <summary>Default Home.</summary>
+    public KeyCode screesnhotKey = KeyCode.Home;
 
     /// <summary>A picture was asked for in the previous frame, so a key held over two frames takes one.</summary>
     [NotAuthored] public bool isTaken;

@@ -14,7 +14,7 @@ public sealed class TriggerAnimation : Behaviour
     /// <summary>Default 0.5.</summary>
     public float Volume = 0.5f;
 
-    public bool isPlayed;
+    [SaveableField] public bool isPlayed;
 
     protected override void OnTriggerEntered(Collider other)
     {

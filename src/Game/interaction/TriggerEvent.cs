@@ -15,12 +15,13 @@ public sealed class TriggerEvent : Behaviour
     /// <summary>What the volume does; bound by the level author.</summary>
     public EventList triggerEvent = new();
 
-    /// <summary>Fired and not yet re-armed (a <see cref="modes.MoreTimes"/> volume re-arms when the player leaves).</summary>
-    public bool isPlayed;
+    /// <summary>Fired and not yet re-armed (a <see cref="modes.MoreTimes"/> volume re-arms when the player leaves). Saved, so a spent volume stays spent after loading.</summary>
+    [SaveableField] public bool isPlayed;
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (!PlayerVolume.IsPlayer(other) || isPlayed) return;
+        // A MoreTimes volume fires on every entry: one loaded as fired, with the player elsewhere, gets no exit to re-arm it.
+        if (!PlayerVolume.IsPlayer(other) || (isPlayed && Mode == modes.Once)) return;
         // Spent first, so an event that moves the player out and back in cannot fire it twice.
         isPlayed = true;
         triggerEvent.Invoke();

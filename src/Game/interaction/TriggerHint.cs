@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -6,7 +7,7 @@ namespace Vantor;
 /// Shows a hint the first time the player walks in, at once or after a delay. "{Use}" in the text becomes the
 /// name of the key bound to that input.
 /// </summary>
-public sealed class TriggerHint : Behaviour
+public sealed class TriggerHint : Behaviour, ISaveable
 {
     public string Hint = "";
 
@@ -66,6 +67,19 @@ public sealed class TriggerHint : Behaviour
         if (open < 0 || close < 0) return hint;
         var input = hint[(open + 1)..close];
         return hint[..open] + KeyCodes.Name(bindings.GetInput(input)) + hint[(close + 1)..];
+    }
+
+    public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?>
+    {
+        ["enabled"] = Enabled,
+        ["isShown"] = isShown,
+    };
+
+    public void OnLoad(JsonObject token)
+    {
+        ArgumentNullException.ThrowIfNull(token);
+        Enabled = SavedFlag.Read(token, "enabled", Enabled);
+        isShown = SavedFlag.Read(token, "isShown", isShown);
     }
 
     void Show()

@@ -199,9 +199,9 @@ public sealed class FlashlightScript : Behaviour, ISwitcher, ISaveableArmsItem
         if (!string.IsNullOrEmpty(clip)) AnimationComp.Play(clip);
     }
 
-    public Dictionary<string, object?> OnSave() => new() { ["batteryPercentage"] = batteryPercentage };
+    public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?> { ["batteryPercentage"] = batteryPercentage };
 
-    public void OnLoad(JsonNode? token)
+    public void OnLoad(JsonObject token)
     {
         if (token is JsonObject data && data["batteryPercentage"] is JsonValue v && v.TryGetValue(out float charge) && float.IsFinite(charge))
             batteryPercentage = Math.Clamp(charge, 0f, 100f);

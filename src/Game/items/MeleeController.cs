@@ -53,6 +53,8 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
 
     static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
 
+    List<string> hitTags = new();
+
     protected override void OnCreate()
     {
         anim = MeleeGO.Get<ClipAnimation>()!;
@@ -68,6 +70,7 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
             Inventory = scriptManager.GetScript<Inventory>();
             cam = scriptManager.MainCamera;
         }
+        hitTags = hitmarks.Select(m => m.Tag).ToList();
         SetSpeed(DrawAnim, DrawSpeed);
         SetSpeed(HideAnim, HideSpeed);
         SetSpeed(AttackAnim, AttackSpeed);
@@ -79,8 +82,9 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
         if (state != null) state.Speed = speed;
     }
 
-    // Examinable pick-ups only sound when struck; marks would stay on them through the examine view.
-    static bool IsExaminablePickup(SceneObject target) => false;
+    // Examinable pick-ups only sound when struck; a mark would stay on them through the examine view.
+    static bool IsExaminablePickup(SceneObject target) =>
+        target.Get<InteractiveItem>() is { } item && item.examineType != InteractiveItem.ExamineType.None;
 
     bool Carried => ItemInventoryID < 0 || (Inventory != null && Inventory.CheckItemInventory(ItemInventoryID));
 
@@ -94,7 +98,7 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
         StartRoutine(SwayMelee(SwayKickback, SwaySpeed));
         if (cam == null) return;
         var ray = cam.ViewportRay(ViewCentre);
-        if (Physics.Raycast(ray, out var hit, HitDistance, HitLayer)) StartRoutine(Hit(hit, ray.Direction));
+        if (WeaponRay.Cast(ray, HitDistance, HitLayer, hitTags, out var hit)) StartRoutine(Hit(hit, ray.Direction));
     }
 
     public void PlaySound(AudioClip? clip, float volume)

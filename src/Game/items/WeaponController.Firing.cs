@@ -92,10 +92,11 @@ public sealed partial class WeaponController
     {
         if (mainCamera == null) return;
         var ray = mainCamera.ViewportRay(ViewCentre);
-        if (!Physics.Raycast(ray, out hit, range, layerMask)) return;
+        if (!WeaponRay.Cast(ray, range, layerMask, tags, out hit)) return;
         var rotation = Rotations.FromToRotation(Vector3.UnitY, hit.Normal);
         if (hit.Body != null) hit.Body.AddForceAt(ray.Direction * hitforce, hit.Point);
         BulletMark(hit, hit.Point, rotation);
+        Noise.Make(hit.Point);
     }
 
     void Kick()
@@ -110,8 +111,7 @@ public sealed partial class WeaponController
     {
         var scale = GameRandom.Shared.Range(0.5f, 1f);
         var target = hit.Object;
-        var custom = target.Get<CustomTag>();
-        var surface = custom != null ? custom.Tag : target.Tag;
+        var surface = WeaponRay.SurfaceOf(target);
         foreach (var mark in Bulletmarks)
         {
             if (mark.Tag != surface || mark.BulletHole == null) continue;

@@ -162,17 +162,19 @@ public sealed partial class WeaponController
 
     void ShowAmmo(bool on)
     {
+        // Another weapon may have written the shared texts meanwhile.
+        shownMagazine = shownSpare = -1;
         if (gameManager != null && gameManager.AmmoUI != null) gameManager.AmmoUI.SetActive(on);
     }
 
-    public Dictionary<string, object?> OnSave() => new()
+    public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?>
     {
         ["bulletsInMag"] = bulletsRemaining,
         ["allBullets"] = bullets,
         ["uiShown"] = uiShown,
     };
 
-    public void OnLoad(JsonNode? token)
+    public void OnLoad(JsonObject token)
     {
         if (token is not JsonObject data) return;
         bulletsRemaining = ReadInt(data, "bulletsInMag", bulletsRemaining);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vantor.Platform;
 
@@ -94,6 +95,7 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
     [NotAuthored] public KeyCode ZoomKey, FireKey, ReloadKey;
 
     FullScreenTexture? scope;
+    int shownMagazine = -1, shownSpare = -1;
 
     Transform Model => Transform.GetChild(0);
 
@@ -137,11 +139,7 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
     {
         RefreshKeys();
         MirrorInventory();
-        if (uiShown && gameManager != null)
-        {
-            if (gameManager.BulletsText != null) gameManager.BulletsText.Value = bulletsRemaining.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (gameManager.MagazinesText != null) gameManager.MagazinesText.Value = bullets.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        if (uiShown) ShowCounts();
         if (scope != null) scope.Enabled = selected && inScope;
         if (!ModelShown || (scriptManager != null && !scriptManager.ScriptEnabledGlobal) || wallHit || isBlocked) return;
         if (selected && Cursor.LockState != CursorLockMode.Locked) return;
@@ -151,6 +149,22 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
         if (Input.GetKeyDown(SwitchFireModeKey) && secondMode != fireMode.None && canSwicthMode)
             StartRoutine(currentMode == firstMode ? SecondFireMode() : FirstFireMode());
         MuzzleUpdate();
+    }
+
+    // The texts change only when a count does, so a held weapon makes no new strings frame after frame.
+    void ShowCounts()
+    {
+        if (gameManager == null) return;
+        if (gameManager.BulletsText != null && shownMagazine != bulletsRemaining)
+        {
+            gameManager.BulletsText.Value = bulletsRemaining.ToString(CultureInfo.InvariantCulture);
+            shownMagazine = bulletsRemaining;
+        }
+        if (gameManager.MagazinesText != null && shownSpare != bullets)
+        {
+            gameManager.MagazinesText.Value = bullets.ToString(CultureInfo.InvariantCulture);
+            shownSpare = bullets;
+        }
     }
 
     void RefreshKeys()

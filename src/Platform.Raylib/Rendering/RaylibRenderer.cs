@@ -5,7 +5,8 @@ using RL = Raylib_cs.Raylib;
 namespace Vantor.Platform.Raylib;
 
 /// <summary>
-/// Draws the frame the planner made, in its fixed order: the flashlight's shadow map, texture cameras into their textures, the window
+/// Draws the frame the planner made, in its fixed order: the flashlight's shadow map, texture cameras into their textures,
+/// the video players' pictures into theirs, the window
 /// cameras in depth order (the arms camera over the main one after clearing depth), the image effects, full-screen
 /// textures, the interface, and last the debug overlay. Later systems plug in through <see cref="Passes"/>.
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     readonly ViewDrawer drawer;
     readonly ImageEffectPass effects;
     readonly ShadowPass shadows;
+    readonly VideoPictures videos;
     readonly WindowSettings window = new();
     string? capturePath;
 
@@ -28,6 +30,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         shadows = new ShadowPass(gpu);
         drawer = new ViewDrawer(gpu, texts, shadows);
         effects = new ImageEffectPass(gpu);
+        videos = new VideoPictures(gpu, fonts);
     }
 
     public RenderPasses Passes { get; } = new();
@@ -65,6 +68,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             var firstWindowPlan = plans.Count - planner.WindowPlanCount;
             shadows.Render(plans, firstWindowPlan);
             for (var i = 0; i < firstWindowPlan; i++) DrawInto(plans[i], gpu.Target(plans[i].Target!));
+            videos.Draw();
             if (withEffects) RL.BeginTextureMode(gpu.Target(effects.Scene));
             try
             {
@@ -164,6 +168,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         effects.Dispose();
+        videos.Dispose();
         drawer.Dispose();
         shadows.Dispose();
         texts.Dispose();

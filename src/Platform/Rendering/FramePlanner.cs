@@ -45,6 +45,8 @@ public sealed class FramePlanner
         // Window cameras are planned first, so they can mark the textures they show.
         for (var i = 0; i < windowCameras.Count; i++) plans.Add(PlanCamera(windowCameras[i], frame, width, height));
         WindowPlanCount = plans.Count;
+        MarkOverlayTextures(frame);
+        MarkFilmedCameras(frame);
         var at = 0;
         for (var i = 0; i < textureCameras.Count; i++)
         {
@@ -85,6 +87,27 @@ public sealed class FramePlanner
         }
         view.Sort();
         return view;
+    }
+
+    /// <summary>A full-screen picture is always in view, so a film or a camera drawing into it keeps drawing.</summary>
+    static void MarkOverlayTextures(long frame)
+    {
+        var overlays = RenderRegistry.Overlays;
+        for (var i = 0; i < overlays.Count; i++)
+            if (overlays[i].Texture is RenderTexture shown) shown.ShownFrame = frame;
+    }
+
+    /// <summary>A film that shows a camera's view keeps that camera drawing while the film's own screen is in view.</summary>
+    static void MarkFilmedCameras(long frame)
+    {
+        var players = RenderRegistry.VideoPlayers;
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (players[i].Target is not { } screen || screen.ShownFrame != frame || screen.Picture is not { } picture) continue;
+            var draws = picture.Draws;
+            for (var d = 0; d < draws.Count; d++)
+                if (draws[d].Camera is Camera camera && camera && camera.Target is { } feed) feed.ShownFrame = frame;
+        }
     }
 
     void CollectEffects()

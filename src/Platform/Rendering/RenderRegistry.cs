@@ -12,6 +12,7 @@ internal static class RenderRegistry
     static readonly List<SceneLighting> lightings = new();
     static readonly List<FullScreenTexture> overlays = new();
     static readonly List<ImageEffect> imageEffects = new();
+    static readonly List<VideoPlayer> videoPlayers = new();
 
     public static IReadOnlyList<Camera> Cameras => cameras;
 
@@ -24,6 +25,9 @@ internal static class RenderRegistry
 
     /// <summary>Live image effects, in the order they went live.</summary>
     public static List<ImageEffect> ImageEffects => imageEffects;
+
+    /// <summary>Live video players; the renderer draws their targets' pictures.</summary>
+    public static List<VideoPlayer> VideoPlayers => videoPlayers;
 
     public static StaticBatcher Statics { get; } = new();
 
@@ -70,6 +74,10 @@ internal static class RenderRegistry
     public static void Add(ImageEffect effect) => AddOnce(imageEffects, effect);
 
     public static void Remove(ImageEffect effect) => imageEffects.Remove(effect);
+
+    public static void Add(VideoPlayer player) => AddOnce(videoPlayers, player);
+
+    public static void Remove(VideoPlayer player) => videoPlayers.Remove(player);
 
     static void AddOnce<T>(List<T> list, T item)
     {

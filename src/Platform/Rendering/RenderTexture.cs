@@ -1,8 +1,8 @@
 namespace Vantor.Platform;
 
 /// <summary>
-/// A texture a camera draws into (monitors, the television). The GPU copy exists between <see cref="Create"/> and
-/// <see cref="Release"/>; a camera drawing into a released one creates it again.
+/// A texture a camera or a video player draws into (monitors, the television). The GPU copy exists between
+/// <see cref="Create"/> and <see cref="Release"/>; a camera or a player drawing into a released one creates it again.
 /// </summary>
 public sealed class RenderTexture : Texture
 {
@@ -32,6 +32,23 @@ public sealed class RenderTexture : Texture
         if (!IsCreated) return;
         IsCreated = false;
         Version++;
+    }
+
+    /// <summary>
+    /// The video frame a player last put here, drawn into the texture by the renderer; none once the player stopped,
+    /// which shows black. The picture belongs to the player and stays unchanged until <see cref="PictureVersion"/> moves.
+    /// </summary>
+    public VideoPicture? Picture { get; private set; }
+
+    /// <summary>Bumped with every new <see cref="Picture"/>, so a renderer redraws only what changed.</summary>
+    public int PictureVersion { get; private set; }
+
+    internal void ShowPicture(VideoPicture? picture)
+    {
+        if (picture is null && Picture is null) return;
+        Picture = picture;
+        PictureVersion++;
+        if (picture is not null && !IsCreated) Create();
     }
 
     /// <summary>The last frame a camera drawing to the window showed this texture on a visible mesh.</summary>

@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>
-/// Plays a <see cref="VideoClip"/> into a target, with its sound track on an audio source. A clip must be prepared
+/// Plays a <see cref="VideoClip"/> into a render texture, with its sound track on an audio source. A clip must be prepared
 /// before it shows (that takes <see cref="PrepareFrames"/> frames); <see cref="Play"/> prepares it when needed and
 /// starts the clock once it is ready. The clock runs on real (unscaled) time, like the sound, so picture and sound
 /// stay together whatever the time scale; only <see cref="Pause"/> holds it.
@@ -16,18 +16,25 @@ public sealed class VideoPlayer : Behaviour
     double time;
     int prepareLeft;
     long presentedFrame = -1;
-    IVideoFrameSink? presentedTo;
+    RenderTexture? presentedTo;
     long advancedOnFrame = -1;
     VideoClip? brokenClip;
 
-    /// <summary>Where the frames go; none draws nothing while the clock still runs.</summary>
-    public IVideoFrameSink? Target;
+    /// <summary>
+    /// Where the frames go: each new frame becomes the texture's <see cref="RenderTexture.Picture"/>, which the
+    /// renderer draws into it; a material sampling the texture shows the film on a mesh. None draws nothing while
+    /// the clock still runs.
+    /// </summary>
+    public RenderTexture? Target;
 
     /// <summary>Plays the clip's sound track in step with the picture; none plays the film silent.</summary>
     public AudioSource? AudioOut;
 
     /// <summary>Start over at the end instead of stopping. Default off.</summary>
     public bool IsLooping;
+
+    /// <summary>Plays the clip when the player starts (a screen that is always on). Default off.</summary>
+    public bool PlayOnStart;
 
     /// <summary>The film. Changing it stops the player and puts it back to the start.</summary>
     public VideoClip? Clip
@@ -108,7 +115,7 @@ public sealed class VideoPlayer : Behaviour
         if (AudioOut is { } audio && audio.IsPlaying) audio.Pause();
     }
 
-    /// <summary>Stops the picture and the sound and goes back to the start; the clip must be prepared again.</summary>
+    /// <summary>Stops the picture and the sound and goes back to the start; the clip must be prepared again. The target goes black.</summary>
     public void Stop()
     {
         IsPlaying = false;
@@ -117,6 +124,16 @@ public sealed class VideoPlayer : Behaviour
         presentedFrame = -1;
         time = 0;
         StopSound();
+        ClearTarget();
+    }
+
+    internal override void EngineActivate() => RenderRegistry.Add(this);
+
+    internal override void EngineDeactivate() => RenderRegistry.Remove(this);
+
+    protected override void OnStart()
+    {
+        if (PlayOnStart) Play();
     }
 
     protected override void OnFrame()
@@ -180,6 +197,8 @@ public sealed class VideoPlayer : Behaviour
     {
         var frame = FrameAt(time);
         if (Target is not { } target || (frame == presentedFrame && ReferenceEquals(target, presentedTo))) return;
+        // The picture is reused frame after frame, so a texture left behind must not go on showing it.
+        if (!ReferenceEquals(target, presentedTo)) ClearTarget();
         presentedFrame = frame;
         presentedTo = target;
         picture.Reset();
@@ -194,7 +213,13 @@ public sealed class VideoPlayer : Behaviour
             brokenClip = clip;
             picture.Clear(Color.Black);
         }
-        target.Present(picture);
+        target.ShowPicture(picture);
+    }
+
+    void ClearTarget()
+    {
+        presentedTo?.ShowPicture(null);
+        presentedTo = null;
     }
 
     void StartSound()

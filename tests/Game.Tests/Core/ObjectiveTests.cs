@@ -192,4 +192,21 @@ public sealed class ObjectiveTests : IDisposable
         Assert.Equal(3, level.Host.LogTexts(LogLevel.Error).Count(t => t.StartsWith("[Objectives]", StringComparison.Ordinal)));
         Assert.Equal(["Start here"], Entries());
     }
+
+    [Fact]
+    public void On_an_interactive_item_only_the_item_event_fires_the_trigger()
+    {
+        level.Host.StepSeconds(0.2f);
+        var pickup = new SceneObject("Note");
+        pickup.Add<InteractiveItem>();
+        var trigger = pickup.Add<TriggerObjective>();
+        trigger.objectivesID = [3];
+        level.Host.Step();
+
+        trigger.UseObject();
+        Assert.False(Objectives.ContainsObjective(3));
+        trigger.DoEvent();
+        Assert.True(Objectives.ContainsObjective(3));
+        Assert.True(trigger.isTriggered);
+    }
 }

@@ -2,35 +2,22 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Core;
 
-/// <summary>Stands in for the save handler's part in scene changes.</summary>
-sealed class FakeSaveHandler : Behaviour, ISaveGameHandler
-{
-    public bool carries = true;
-    public UIFadePanel? fade;
-    public string? savedFor;
-
-    public bool dataBetweenScenes => carries;
-
-    public string lastSave => "Save2.sav";
-
-    public UIFadePanel? fadeControl => fade;
-
-    public void SaveNextSceneData(string scene) => savedFor = scene;
-}
-
 public sealed class SceneChangeTests
 {
     static HudLevel LevelWithFade(bool reallyPause) => new(gm =>
     {
         gm.reallyPause = reallyPause;
-        var save = gm.Object.Add<FakeSaveHandler>();
+        var save = gm.Object.Get<SaveGameHandler>()!;
+        save.dataBetweenScenes = true;
+        save.lastSave = "Save2.sav";
         var canvas = UiWidgets.Canvas("Fade", 50);
         var image = UiWidgets.Image(canvas.Transform, "FadeImage", Color.Black);
         image.RectTransform.Stretch();
-        save.fade = image.Object.Add<UIFadePanel>();
-        save.fade.FadeImage = image;
-        save.fade.FadeSpeed = 2f;
-        save.fade.startFadeOut = true;
+        var fade = image.Object.Add<UIFadePanel>();
+        fade.FadeImage = image;
+        fade.FadeSpeed = 2f;
+        fade.startFadeOut = true;
+        save.fadeControl = fade;
     });
 
     [Fact]
@@ -60,7 +47,8 @@ public sealed class SceneChangeTests
         level.Host.StepSeconds(1f);
 
         gm.LoadNextScene("Level2");
-        Assert.Equal("Level2", gm.Get<FakeSaveHandler>()!.savedFor);
+        Assert.Equal(2, Prefs.Prefs.Game_LoadState());
+        Assert.Equal("Level2", Prefs.Prefs.Game_LevelName());
         Assert.True(Cursor.Visible);
         Assert.False(gm.uiInteractive);
         level.Press(KeyCode.Escape);
@@ -77,12 +65,13 @@ public sealed class SceneChangeTests
     {
         using var level = LevelWithFade(reallyPause: false);
         var gm = HudLevel.Manager;
-        gm.Get<FakeSaveHandler>()!.carries = false;
+        gm.Get<SaveGameHandler>()!.dataBetweenScenes = false;
 
         gm.LoadNextScene("Level2");
         level.Host.StepSeconds(1.5f);
 
-        Assert.Null(gm.Get<FakeSaveHandler>()!.savedFor);
+        Assert.False(Prefs.Prefs.Exist(Prefs.Prefs.LOAD_LEVEL_NAME));
+        Assert.False(File.Exists(SaveGameHandler.NextSceneDataPath));
         Assert.True(gm.uiInteractive);
         Assert.False(gm.PlayerCompletePanel.ActiveSelf);
     }

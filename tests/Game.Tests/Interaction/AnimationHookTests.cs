@@ -125,11 +125,11 @@ public sealed class AnimationHookTests
         using var host = Host.WithScene(_ => shots = new SceneObject("Screenshot").Add<Screenshot>());
         ScreenCapture.TakeRequest();
 
-        host.Input.Tap(KeyCode.J);
+        host.Input.Tap(KeyCode.Home);
         host.Step();
         var first = ScreenCapture.TakeRequest();
         host.Step();
-        host.Input.Tap(KeyCode.J);
+        host.Input.Tap(KeyCode.Home);
         host.Step();
 
         Assert.Equal(Path.Combine(Application.DataPath, "Assets/Screenshots/Screenshot_0.png"), first);

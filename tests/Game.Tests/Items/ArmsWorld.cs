@@ -11,9 +11,9 @@ namespace Vantor.Game.Tests.Items;
 /// </summary>
 sealed class ArmsWorld : IDisposable
 {
-    public ArmsWorld(Action? build = null)
+    public ArmsWorld(Action? build = null, Action<ItemSwitcher>? setUp = null)
     {
-        World = new PlayerWorld(build);
+        World = new PlayerWorld(build, setUp: setUp is null ? null : p => setUp(p.FindInChildren<ItemSwitcher>(true)!));
         Switcher = World.Player.FindInChildren<ItemSwitcher>(true)!;
         Pistol = Switcher.ItemList[PlayerArms.PistolID].Get<WeaponController>()!;
         Axe = Switcher.ItemList[PlayerArms.AxeID].Get<MeleeController>()!;
@@ -76,6 +76,7 @@ sealed class HouseArms : IDisposable
         Pistol = Switcher.ItemList[PlayerArms.PistolID].Get<WeaponController>()!;
         Axe = Switcher.ItemList[PlayerArms.AxeID].Get<MeleeController>()!;
         Torch = Switcher.ItemList[PlayerArms.FlashlightID].Get<FlashlightScript>()!;
+        Lantern = Switcher.ItemList[PlayerArms.LanternID].Get<LanternItem>()!;
     }
 
     public Core.HudLevel Level { get; }
@@ -91,6 +92,8 @@ sealed class HouseArms : IDisposable
     public MeleeController Axe { get; }
 
     public FlashlightScript Torch { get; }
+
+    public LanternItem Lantern { get; }
 
     public void Dispose()
     {

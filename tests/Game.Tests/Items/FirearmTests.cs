@@ -131,6 +131,28 @@ public sealed class FirearmTests
     }
 
     [Fact]
+    public void Shots_pass_through_trigger_volumes_but_hit_a_trigger_hit_zone_of_flesh()
+    {
+        BoxCollider wall = null!, ladder = null!;
+        DamageTaker zone = null!;
+        using var w = Armed(() =>
+        {
+            wall = ArmsWorld.Wall(5f, "Wood");
+            ladder = PlayerWorld.Volume("Ladder Volume", new Vector3(0f, 2f, 2f), new Vector3(2f, 4f, 1f), "Ladder");
+        });
+        w.Tap(KeyCode.Mouse0);
+        Assert.Equal(0, ladder.Transform.ChildCount);
+        Assert.Equal(1, wall.Transform.ChildCount);
+
+        var body = PlayerWorld.Volume("Zombie Chest", new Vector3(0f, 1.93f, 3f), new Vector3(0.5f, 0.5f, 0.3f), "Flesh");
+        zone = body.Object.Add<DamageTaker>();
+        w.Host.StepSeconds(0.5f);
+        w.Tap(KeyCode.Mouse0);
+        Assert.Equal([w.Pistol.damage], zone.Hits);
+        Assert.Equal(1, wall.Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_custom_tag_overrides_the_object_tag()
     {
         BoxCollider wall = null!;
@@ -232,14 +254,14 @@ public sealed class FirearmTests
     public void Saved_counts_come_back_and_a_hand_edited_save_keeps_the_weapon_going()
     {
         using var w = Armed(magazine: 7);
-        var saved = w.Pistol.OnSave();
+        var saved = w.Pistol.OnSave()!;
         Assert.Equal(7, saved["bulletsInMag"]);
         Assert.Equal(false, saved["uiShown"]);
 
-        w.Pistol.OnLoad(JsonNode.Parse("""{"bulletsInMag": 3, "allBullets": 9, "uiShown": false}"""));
+        w.Pistol.OnLoad(JsonNode.Parse("""{"bulletsInMag": 3, "allBullets": 9, "uiShown": false}""")!.AsObject());
         Assert.Equal(3, w.Pistol.bulletsRemaining);
-        w.Pistol.OnLoad(JsonNode.Parse("""{"bulletsInMag": "lots", "allBullets": [1]}"""));
-        w.Pistol.OnLoad(null);
+        w.Pistol.OnLoad(JsonNode.Parse("""{"bulletsInMag": "lots", "allBullets": [1]}""")!.AsObject());
+        w.Pistol.OnLoad([]);
         Assert.Equal(3, w.Pistol.bulletsRemaining);
     }
 }

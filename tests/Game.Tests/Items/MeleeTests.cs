@@ -83,6 +83,18 @@ public sealed class MeleeTests
     }
 
     [Fact]
+    public void Striking_an_examinable_pickup_leaves_no_mark_and_only_sounds()
+    {
+        var (w, _, wall) = AxeAtWall("Wood");
+        using var _w = w;
+        wall.Object.Add<InteractiveItem>().examineType = InteractiveItem.ExamineType.Object;
+        Swing(w);
+        Assert.Equal(0, wall.Transform.ChildCount);
+        var play = Assert.Single(w.Host.AudioPlays.OfClip("sfx/axe_hit_wood"));
+        Assert.Equal(wall.Transform.Position, play.Position);
+    }
+
+    [Fact]
     public void A_blow_pushes_a_body_and_reaches_no_further_than_its_distance()
     {
         RigidBody crate = null!;

@@ -168,6 +168,39 @@ public sealed class SwitcherTests
     }
 
     [Fact]
+    public void The_house_pistol_taken_from_the_study_table_goes_into_the_inventory_and_the_hands()
+    {
+        using var w = new HouseArms();
+        var ray = HudLevel.Manager.Player.FindInChildren<InteractManager>(true)!;
+        var table = EngineObject.FindByName("Study Table")!;
+        ray.Interact(table.Transform.Find("Pistol")!.Object);
+        ray.Interact(table.Transform.Find("Pistol Ammo")!.Object);
+        w.Host.StepUntil(() => w.Pistol.selected);
+        Assert.True(HouseArms.Inventory.CheckItemInventory(PlayerArms.PistolItem));
+        Assert.Equal(24, w.Pistol.bullets);
+        Assert.Equal(Pistol, w.Switcher.weaponItem);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_starting_item_comes_up_with_its_draw_unless_asked_to_start_without(bool withoutAnimation)
+    {
+        using var w = new ArmsWorld(setUp: s =>
+        {
+            s.startWithCurrentItem = true;
+            s.startWithoutAnimation = withoutAnimation;
+            s.currentItem = Pistol;
+        });
+        Assert.True(ArmsWorld.Shown(w.Switcher.ItemList[Pistol]));
+        Assert.Equal(withoutAnimation, w.Pistol.selected);
+        Assert.Equal(!withoutAnimation, w.Pistol.draw);
+        w.Host.StepSeconds(1f);
+        Assert.True(w.Pistol.selected);
+        Assert.Equal(Pistol, w.Switcher.currentItem);
+    }
+
+    [Fact]
     public void Selecting_an_index_outside_the_list_is_logged_and_changes_nothing()
     {
         using var w = new ArmsWorld();

@@ -1,4 +1,5 @@
 using Vantor.Content;
+using Vantor.Content.Scenes.Flow;
 using Vantor.Platform;
 
 namespace Vantor.Game.Tests.LevelFlow;
@@ -21,7 +22,8 @@ public sealed class IntroMovieTests
         Assert.False(player.controllable);
         // Two seconds in the title comes out of the dark on the screen.
         f.Host.StepSeconds(3f);
-        Assert.Contains(Movie!.Object.FindAllInChildren<Text>(), t => t.Value == "VANTOR");
+        Assert.Contains(Movie!.m_VideoPlayer.Target!.Picture!.Draws, d => d.Kind == VideoDrawKind.Text && d.Text == "VANTOR");
+        Assert.Equal(IntroMovieScreen.ScreenName, Movie!.Object.Get<RawImage>()!.Texture);
 
         f.Host.StepUntil(() => LevelPrefs.Get(LevelPrefs.Video) == 1, 60 * 20);
         f.Host.Step();

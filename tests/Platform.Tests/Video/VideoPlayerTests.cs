@@ -2,13 +2,28 @@ using Vantor.Platform.Tests.Mixing;
 
 namespace Vantor.Platform.Tests.Video;
 
-/// <summary>A screen that keeps the caption of every frame it was given.</summary>
-sealed class CaptionScreen : IVideoFrameSink
+/// <summary>A television screen: the render texture a player draws into, and the caption of every picture it was given.</summary>
+sealed class CaptionScreen
 {
+    int seenVersion;
+
+    public RenderTexture Texture { get; } = new(64, 48, 0, "Screen");
+
     public List<string> Shown { get; } = new();
 
-    public void Present(VideoPicture picture) =>
-        Shown.Add(picture.Draws.LastOrDefault(d => d.Kind == VideoDrawKind.Text).Text ?? "(no caption)");
+    /// <summary>The caption now on the screen; none once the player cleared it.</summary>
+    public string? Caption => Texture.Picture is { } picture ? CaptionOf(picture) : null;
+
+    /// <summary>Notes the picture when it changed since the last look.</summary>
+    public void Look()
+    {
+        if (Texture.PictureVersion == seenVersion) return;
+        seenVersion = Texture.PictureVersion;
+        Shown.Add(Caption ?? "(cleared)");
+    }
+
+    static string CaptionOf(VideoPicture picture) =>
+        picture.Draws.LastOrDefault(d => d.Kind == VideoDrawKind.Text).Text ?? "(no caption)";
 }
 
 public class VideoPlayerTests
@@ -31,7 +46,7 @@ public class VideoPlayerTests
                 Audio = tv.Add<AudioSource>();
                 Player = tv.Add<VideoPlayer>();
             });
-            Player.Target = Screen;
+            Player.Target = Screen.Texture;
             Player.AudioOut = Audio;
             Player.Clip = Captioned(seconds, withSound ? TestClips.Constant((float)seconds, name: "track") : null);
             Player.Finished += p => Finishes.Add(p.Time);
@@ -42,6 +57,16 @@ public class VideoPlayerTests
         public AudioSource Audio { get; private set; } = null!;
         public CaptionScreen Screen { get; } = new();
         public List<double> Finishes { get; } = new();
+
+        /// <summary>Steps frame by frame, looking at the screen after each.</summary>
+        public void Step(int frames = 1)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Host.Step();
+                Screen.Look();
+            }
+        }
 
         public void Dispose() => Host.Dispose();
     }
@@ -58,12 +83,12 @@ public class VideoPlayerTests
         rig.Player.Play();
 
         Assert.True(rig.Player.IsPlaying);
-        rig.Host.Step();
+        rig.Step();
         Assert.False(rig.Player.IsPrepared);
-        rig.Host.Step();
+        rig.Step();
         Assert.True(rig.Player.IsPrepared);
         Assert.Equal(["0"], rig.Screen.Shown);
-        rig.Host.Step(30);
+        rig.Step(30);
         Assert.Equal(0.5, rig.Player.Time, 6);
         Assert.Equal(15, rig.Player.Frame);
         // 60 steps a second over a 30-frame film: each frame is given to the screen once.
@@ -77,7 +102,8 @@ public class VideoPlayerTests
 
         rig.Player.Prepare();
         var frames = rig.Host.StepUntil(() => rig.Player.IsPrepared);
-        rig.Host.Step(10);
+        rig.Screen.Look();
+        rig.Step(10);
 
         Assert.Equal(2, frames);
         Assert.False(rig.Player.IsPlaying);
@@ -90,15 +116,18 @@ public class VideoPlayerTests
     {
         using var rig = new Rig(2, withSound: true);
         rig.Player.Play();
-        rig.Host.Step(2 + 30);
+        rig.Step(2 + 30);
 
         rig.Player.Pause();
-        rig.Host.Step(30);
+        var shownBefore = rig.Screen.Shown.Count;
+        rig.Step(30);
 
         Assert.Equal(0.5, rig.Player.Time, 6);
         Assert.True(rig.Audio.IsPaused);
+        Assert.Equal("15", rig.Screen.Caption);
+        Assert.Equal(shownBefore, rig.Screen.Shown.Count);
         rig.Player.Play();
-        rig.Host.Step(15);
+        rig.Step(15);
         Assert.Equal(0.75, rig.Player.Time, 6);
         Assert.True(rig.Audio.IsPlaying);
         AssertInStep(rig);
@@ -112,10 +141,10 @@ public class VideoPlayerTests
     {
         using var rig = new Rig(2);
         rig.Player.Prepare();
-        rig.Host.Step(2);
+        rig.Step(2);
 
         rig.Player.Frame = asked;
-        rig.Host.Step();
+        rig.Step();
 
         Assert.Equal(frame, rig.Player.Frame);
         Assert.Equal(seconds, rig.Player.Time, 9);
@@ -129,7 +158,7 @@ public class VideoPlayerTests
         rig.Player.Frame = 30;
 
         rig.Player.Play();
-        rig.Host.Step(2);
+        rig.Step(2);
 
         Assert.Equal(1.0, rig.Player.Time, 6);
         AssertInStep(rig);
@@ -145,7 +174,7 @@ public class VideoPlayerTests
         using var rig = new Rig(0.5, withSound: true);
         rig.Player.Play();
 
-        rig.Host.Step(2 + 40);
+        rig.Step(2 + 40);
 
         Assert.Equal([0.5], rig.Finishes);
         Assert.False(rig.Player.IsPlaying);
@@ -162,7 +191,7 @@ public class VideoPlayerTests
         rig.Player.IsLooping = true;
         rig.Player.Play();
 
-        rig.Host.Step(2 + 75);
+        rig.Step(2 + 75);
 
         Assert.Equal(2, rig.Finishes.Count);
         Assert.True(rig.Player.IsPlaying);
@@ -174,12 +203,35 @@ public class VideoPlayerTests
     {
         using var rig = new Rig(2, withSound: true);
         rig.Player.Play();
-        rig.Host.Step(20);
+        rig.Step(20);
 
         rig.Player.Stop();
+        rig.Step(5);
 
         Assert.Equal((false, false, 0d), (rig.Player.IsPlaying, rig.Player.IsPrepared, rig.Player.Time));
         Assert.False(rig.Audio.IsPlaying);
+        Assert.Null(rig.Screen.Caption);
+        Assert.Equal("(cleared)", rig.Screen.Shown[^1]);
+    }
+
+    [Fact]
+    public void A_seek_while_paused_puts_that_frame_on_the_screen_at_once_and_a_new_target_leaves_the_old_one_black()
+    {
+        using var rig = new Rig(2);
+        rig.Player.Play();
+        rig.Step(2 + 10);
+        rig.Player.Pause();
+
+        rig.Player.Frame = 40;
+        rig.Step();
+
+        Assert.Equal("40", rig.Screen.Caption);
+        Assert.True(rig.Screen.Texture.IsCreated);
+        var other = new RenderTexture(32, 32, 0, "Other");
+        rig.Player.Target = other;
+        rig.Step();
+        Assert.Null(rig.Screen.Caption);
+        Assert.Equal("40", other.Picture!.Draws[^1].Text);
     }
 
     [Fact]
@@ -190,7 +242,7 @@ public class VideoPlayerTests
         rig.Player.Clip = new VideoClip("broken", 30, 60, (_, _, _) => throw new InvalidOperationException("no signal"));
         rig.Player.Play();
 
-        rig.Host.Step(2 + 30);
+        rig.Step(2 + 30);
 
         Assert.Equal(0.5, rig.Player.Time, 6);
         Assert.Single(rig.Host.Log, e => e.Exception is InvalidOperationException);
@@ -205,7 +257,7 @@ public class VideoPlayerTests
 
         rig.Player.Play();
         rig.Player.Prepare();
-        rig.Host.Step(3);
+        rig.Step(3);
 
         Assert.False(rig.Player.IsPlaying || rig.Player.IsPrepared);
         Assert.Equal(2, rig.Host.LogTexts(LogLevel.Warning).Count());
@@ -216,12 +268,12 @@ public class VideoPlayerTests
     {
         using var rig = new Rig(2, withSound: true);
         rig.Player.Play();
-        rig.Host.Step(10);
+        rig.Step(10);
 
         rig.Player.Enabled = false;
         Assert.False(rig.Player.IsPlaying || rig.Audio.IsPlaying);
         rig.Player.Play();
-        rig.Host.Step(3);
+        rig.Step(3);
 
         Assert.False(rig.Player.IsPlaying || rig.Player.IsPrepared);
         Assert.Single(rig.Host.LogTexts(LogLevel.Warning), t => t.Contains("switched off", StringComparison.Ordinal));

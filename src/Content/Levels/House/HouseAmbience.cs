@@ -14,14 +14,14 @@ internal static class HouseAmbience
 
     public static void Build(HouseKit k)
     {
-        Zone(k, "House Ambience Hall", new Vector3(-3.9f, 0f, -3.9f), new Vector3(3.9f, 3f, 3.9f), HouseLoop, 0.6f);
-        Zone(k, "House Ambience Upstairs", new Vector3(-7.9f, 2.6f, 3.9f), new Vector3(-0.1f, 9.5f, 19.9f), HouseLoop, 0.6f);
-        Zone(k, "Basement Ambience", new Vector3(-7.9f, -5f, 12.1f), new Vector3(-0.1f, 2.5f, 27.9f), BasementLoop, 0.9f);
+        Zone(k, "ambience-house-hall", "House Ambience Hall", new Vector3(-3.9f, 0f, -3.9f), new Vector3(3.9f, 3f, 3.9f), HouseLoop, 0.6f);
+        Zone(k, "ambience-house-upstairs", "House Ambience Upstairs", new Vector3(-7.9f, 2.6f, 3.9f), new Vector3(-0.1f, 9.5f, 19.9f), HouseLoop, 0.6f);
+        Zone(k, "ambience-basement", "Basement Ambience", new Vector3(-7.9f, -5f, 12.1f), new Vector3(-0.1f, 2.5f, 27.9f), BasementLoop, 0.9f);
     }
 
-    static void Zone(HouseKit k, string name, Vector3 min, Vector3 max, string loop, float volume)
+    static void Zone(HouseKit k, string saveKey, string name, Vector3 min, Vector3 max, string loop, float volume)
     {
-        var zone = HouseScares.Volume(k, name, (min + max) / 2f, max - min).Add<AmbienceZone>();
+        var zone = LevelSaveables.Mark(HouseScares.Volume(k, name, (min + max) / 2f, max - min).Add<AmbienceZone>(), saveKey);
         zone.Ambience = Resources.Load<AudioClip>(loop);
         zone.TargetVolume = volume;
         zone.FadeSpeed = 0.4f;

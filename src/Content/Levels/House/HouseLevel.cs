@@ -7,7 +7,8 @@ namespace Vantor.Content.Levels.House;
 /// A small dark house, in metres (+z north). The hall (y 0) has stairs up its west wall to a carpeted upper
 /// corridor (y 3) with a fallen beam to crawl under. The corridor ends on the gallery of a tall stairwell
 /// tower, where a ladder climbs to a loft (y 6); stepping off the loft drops 10 m into the flooded basement
-/// (y −4): a shallow pool, metal grating, a coal chute too steep to climb and crates to push.
+/// (y −4): a shallow pool, metal grating, a coal chute too steep to climb and crates to push. A door in
+/// the hall's south wall leads to the back room, where a zombie walks.
 /// </summary>
 public static class HouseLevel
 {
@@ -31,12 +32,16 @@ public static class HouseLevel
         HouseImpacts.Build(kit);
         HouseDoors.Build(kit);
         HousePickups.Build(kit);
+        HouseWeapons.Build(kit);
         HouseDevices.Build(kit);
         HouseLights.Build(kit);
+        HouseZombies.Build(kit);
+        HouseVideo.Build(kit);
         HouseScares.Build(kit);
         HouseAmbience.Build(kit);
         HouseVent.Build(kit);
         HouseNotice.Build(kit);
+        HouseSaves.Build(kit);
     }
 
     static void Atmosphere()
@@ -53,12 +58,15 @@ public static class HouseLevel
     static void Hall(HouseKit k)
     {
         k.Box("Hall Floor", V(-4.1f, -0.2f, -4.1f), V(4.1f, 0f, 4.1f), k.Planks);
-        k.Box("Hall South", V(-4.1f, 0f, -4.1f), V(4.1f, 3f, -3.9f), k.Wallpaper);
+        k.Box("Hall South", V(-4.1f, 0f, -4.1f), V(HouseZombies.DoorWest, 3f, -3.9f), k.Wallpaper);
+        k.Box("Hall South Over Door", V(HouseZombies.DoorWest, HouseZombies.DoorHeight, -4.1f), V(HouseZombies.DoorEast, 3f, -3.9f), k.Wallpaper);
+        k.Box("Hall South Past Door", V(HouseZombies.DoorEast, 0f, -4.1f), V(4.1f, 3f, -3.9f), k.Wallpaper);
         k.Box("Hall North Under Stairs", V(-4.1f, 0f, 3.9f), V(-2.5f, 2.8f, 4.1f), k.Wallpaper);
         k.Box("West Wall", V(-4.1f, 0f, -4.1f), V(-3.9f, 5.7f, 12.1f), k.Wallpaper);
         k.Box("Hall Ceiling", V(-2.5f, 3f, -4.1f), V(4.1f, 3.2f, 4.1f), k.Plaster);
         k.Box("Hall Ceiling Over Stairs", V(-4.1f, 3f, -4.1f), V(-2.5f, 3.2f, -1.5f), k.Plaster);
-        k.Box("Hall Skirting", V(-3.9f, 0f, -3.9f), V(3.9f, 0.12f, -3.86f), k.Planks);
+        k.Box("Hall Skirting", V(-3.9f, 0f, -3.9f), V(HouseZombies.DoorWest, 0.12f, -3.86f), k.Planks);
+        k.Box("Hall Skirting Past Door", V(HouseZombies.DoorEast, 0f, -3.9f), V(3.9f, 0.12f, -3.86f), k.Planks);
 
         // Twelve steps of 0.25 up the west wall, from z −1.5 to the corridor at y 3.
         for (var i = 0; i < 12; i++)

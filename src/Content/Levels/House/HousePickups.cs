@@ -15,6 +15,8 @@ internal static class HousePickups
     public const int Medkit = 7;
     public const int PaperNote = 8;
 
+    public const string StudyTableName = "Study Table";
+
     /// <summary>Slots the study's backpack adds.</summary>
     public const int BackpackSlots = 4;
 
@@ -28,7 +30,7 @@ internal static class HousePickups
     {
         All.Clear();
         var table = PropLibrary.Build("props/table", k.Root.Transform);
-        table.Name = "Study Table";
+        table.Name = StudyTableName;
         table.Transform.Position = new Vector3(6.6f, 0f, -2.6f);
         var top = new Vector3(0f, Meshes.FurnitureMeshes.TableHeight, 0f);
         Item("props/medkit", table.Transform, top + new Vector3(-0.3f, 0f, 0f), Medkit, "Medkit");

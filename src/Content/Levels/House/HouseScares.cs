@@ -18,14 +18,14 @@ internal static class HouseScares
         FallingBoard(k);
         GalleryFigure(k);
         StairCreak(k);
-        Hint(k, "Beam Hint", new Vector3(-3.3f, 4f, 7.1f), new Vector3(1.2f, 2f, 0.6f), "Hold {Crouch} to crawl under the beam", 0f);
-        Hint(k, "Loft Hint", new Vector3(-6.4f, 7f, 18.5f), new Vector3(2.8f, 2f, 2.4f), "The only way on is down...", 0.5f);
+        Hint(k, "hint-beam", "Beam Hint", new Vector3(-3.3f, 4f, 7.1f), new Vector3(1.2f, 2f, 0.6f), "Hold {Crouch} to crawl under the beam", 0f);
+        Hint(k, "hint-loft", "Loft Hint", new Vector3(-6.4f, 7f, 18.5f), new Vector3(2.8f, 2f, 2.4f), "The only way on is down...", 0.5f);
     }
 
-    /// <summary>A volume: a trigger box on its own object under the house.</summary>
+    /// <summary>A volume: a trigger box on its own object under the house, out of the way of rays (the use ray, a zombie's hearing).</summary>
     public static SceneObject Volume(HouseKit k, string name, Vector3 center, Vector3 size)
     {
-        var obj = new SceneObject(name, k.Root.Transform);
+        var obj = new SceneObject(name, k.Root.Transform) { Layer = Layers.IgnoreRaycast };
         obj.Transform.Position = center;
         var box = obj.Add<BoxCollider>();
         box.Size = size;
@@ -56,12 +56,12 @@ internal static class HouseScares
         animation.Clip = fall;
 
         var volume = Volume(k, "Board Scare", new Vector3(-3.3f, 4f, 5.2f), new Vector3(1.2f, 2f, 0.8f));
-        var scare = volume.Add<Jumpscare>();
+        var scare = LevelSaveables.Mark(volume.Add<Jumpscare>(), "scare-falling-board");
         scare.AnimationObject = animation;
         scare.AnimationSound = Resources.Load<AudioClip>("sfx/sting_1");
         scare.SoundVolume = 0.9f;
         // The player gasps with the sting; the scare fades the breathing out once they have calmed down.
-        volume.Add<TriggerEvent>().triggerEvent.Add(StartBreathing);
+        LevelSaveables.Mark(volume.Add<TriggerEvent>(), "scare-falling-board-gasp").triggerEvent.Add(StartBreathing);
     }
 
     static void StartBreathing()
@@ -98,7 +98,7 @@ internal static class HouseScares
 
         // Just past the beam, where the player stands up again facing the tower door.
         var volume = Volume(k, "Figure Glimpse", new Vector3(-3.3f, 4f, 9.4f), new Vector3(1.2f, 2f, 0.8f));
-        var trigger = volume.Add<TriggerAnimation>();
+        var trigger = LevelSaveables.Mark(volume.Add<TriggerAnimation>(), "scare-gallery-figure");
         trigger.AnimationObject = animation;
         trigger.AnimationSound = Resources.Load<AudioClip>("sfx/zombie_groan_1");
         trigger.Volume = 0.6f;
@@ -107,15 +107,15 @@ internal static class HouseScares
     static void StairCreak(HouseKit k)
     {
         var volume = Volume(k, "Stair Creak", new Vector3(-3.3f, 1f, -1f), new Vector3(1.2f, 2f, 0.6f));
-        var creak = volume.Add<TriggerEvent>();
+        var creak = LevelSaveables.Mark(volume.Add<TriggerEvent>(), "event-stair-creak");
         creak.Mode = TriggerEvent.modes.MoreTimes;
         var sound = Resources.Load<AudioClip>("sfx/door_creak_close");
         creak.triggerEvent.Add(() => Audio.PlayAtPoint(sound, new Vector3(-3.3f, 0.5f, -1f), 0.35f));
     }
 
-    static void Hint(HouseKit k, string name, Vector3 center, Vector3 size, string text, float delay)
+    static void Hint(HouseKit k, string saveKey, string name, Vector3 center, Vector3 size, string text, float delay)
     {
-        var hint = Volume(k, name, center, size).Add<TriggerHint>();
+        var hint = LevelSaveables.Mark(Volume(k, name, center, size).Add<TriggerHint>(), saveKey);
         hint.Hint = text;
         hint.TimeShow = 4f;
         hint.ShowAfter = delay;

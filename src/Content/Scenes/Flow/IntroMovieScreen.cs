@@ -5,17 +5,25 @@ namespace Vantor.Content.Scenes.Flow;
 /// <summary>The intro movie over the whole screen at the first start of the first level; the player waits it out.</summary>
 internal static class IntroMovieScreen
 {
+    /// <summary>The resource name of the texture the movie plays into, which the screen's picture shows.</summary>
+    public const string ScreenName = "video/intro_screen";
+
+    // One texture for every run of the movie: the interface finds pictures by name and keeps what it found.
+    static readonly RenderTexture Screen = new(1280, 720, 0, ScreenName);
+
     public static void Build(GamePlayScript flow, Vantor_GameManager gm)
     {
+        Resources.RegisterFactory<Texture>(ScreenName, () => Screen);
         var canvas = UiWidgets.Canvas("Movie Canvas", 30);
         var screen = UiWidgets.Element(canvas.Transform, "Intro Movie");
         screen.Stretch();
         var movie = screen.Object;
+        movie.Add<RawImage>().Texture = ScreenName;
         var sound = movie.Add<AudioSource>();
         var player = movie.Add<VideoPlayer>();
         player.Clip = Resources.Load<VideoClip>("video/intro");
         player.AudioOut = sound;
-        player.Target = movie.Add<MovieScreen>();
+        player.Target = Screen;
         var controller = movie.Add<MovieController>();
         controller.LevelModel_ = flow.Levels[0].Get<LevelModel_Handler>();
         controller.m_StartEvent.Add(gm, g => g.LockPlayerControls(false, false, false, 1));

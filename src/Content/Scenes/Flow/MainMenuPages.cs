@@ -60,10 +60,7 @@ internal static partial class MainMenuPages
         MenuStyle.Label(t, "Tagline", "NOBODY LEFT THE HOUSE", 18, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(92f, -170f), new Vector2(600f, 26f), MenuStyle.Accent);
 
         var column = MenuStyle.Column(t, "Buttons", new Vector2(0f, 1f), new Vector2(70f, -240f), new Vector2(320f, 400f), 6f);
-        // Saved games arrive with the save-slot screen; until then the place is held and does nothing.
-        var load = Entry(column.Transform, "ContinueLoad", "CONTINUE");
-        load.Interactable = false;
-        load.Transform.GetChild(0).Object.Get<Text>()!.Color = MenuStyle.Dim.WithAlpha(0.5f);
+        Entry(column.Transform, "ContinueLoad", "CONTINUE").OnClick.Add(menu, _ => Engine.Current?.Scenes.Load(ContentCatalog.SavedGamesIndex));
         Entry(column.Transform, "Play", "NEW GAME").OnClick.Add(menu, m => m.showModeSelection());
         Entry(column.Transform, "Characters", "CHARACTERS").OnClick.Add(menu, m => m.showSelectionScene());
         Entry(column.Transform, "Options", "OPTIONS").OnClick.Add(menu, m => m.settingsDialougStatus(true));

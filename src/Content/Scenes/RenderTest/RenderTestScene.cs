@@ -6,11 +6,11 @@ namespace Vantor.Content;
 /// <summary>
 /// A dark corridor opening into a room, to look at the renderer: plaster walls, a plank floor and a concrete
 /// ceiling as merged level geometry, the torch beam from a slowly panning eye, a failing ceiling lamp, a
-/// television showing a security camera's view, a blood splat on the wall, dust in the air, a keypad display,
+/// television showing a security camera's view, another playing a tape with its sound, a blood splat on the wall, dust in the air, a keypad display,
 /// an outlined crate, a held torch drawn by the arms camera, blood over the screen and old-film grain with
 /// darkened corners. B toggles the blood, F fades to black, S shows a scope.
 /// </summary>
-internal static class RenderTestScene
+internal static partial class RenderTestScene
 {
     const int ArmsLayer = 8;
 
@@ -29,6 +29,7 @@ internal static class RenderTestScene
         Props(surfaces);
         var eye = Eye(surfaces);
         Television(surfaces);
+        TapeTelevision(surfaces);
         Effects(eye);
     }
 

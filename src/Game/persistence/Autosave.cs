@@ -1,0 +1,29 @@
+using System.Collections;
+using Vantor.Platform;
+
+namespace Vantor;
+
+/// <summary>A volume that makes a full save the first time the player walks in; <see cref="isSaved"/> is saved, so a loaded level does not save there again.</summary>
+public sealed class Autosave : Behaviour
+{
+    [SaveableField] public bool isSaved;
+
+    SaveGameHandler? handler;
+
+    protected override void OnCreate() => handler = FindFirst<SaveGameHandler>();
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (isSaved || !other.CompareTag("Player")) return;
+        isSaved = true;
+        StartRoutine(Save());
+    }
+
+    IEnumerator Save()
+    {
+        yield return Wait.Until(() => isSaved);
+        if (handler != null) handler.SaveGame(true);
+        else Debug.LogError("[Autosave] The level has no SaveGameHandler; nothing was saved.");
+    }
+}

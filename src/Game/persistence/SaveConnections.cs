@@ -1,0 +1,72 @@
+using System.Text.Json.Nodes;
+using Vantor.Platform;
+
+namespace Vantor;
+
+// What the save handler asks of the held-item switcher, the inventory and the objective manager. Each part
+// implements its interface; on a level without one, its section is written empty and nothing is restored into it.
+
+/// <summary>The held-item switcher as saving sees it.</summary>
+public interface ISaveItemSwitcher
+{
+    /// <summary>The held-item objects, in switcher order.</summary>
+    IReadOnlyList<SceneObject> ItemList { get; }
+
+    /// <summary>The item in the hands, -1 when none.</summary>
+    int currentItem { get; }
+
+    int currentLightObject { get; set; }
+
+    int weaponItem { get; set; }
+
+    void ActivateItem(int index);
+}
+
+/// <summary>One filled inventory slot.</summary>
+public readonly record struct SavedSlot(int slotID, int itemID, int itemAmount, object? itemData);
+
+/// <summary>One bound shortcut: slot number, item and key.</summary>
+public readonly record struct SavedShortcut(int slot, int itemID, KeyCode shortcutKey);
+
+/// <summary>One entry of the fixed container.</summary>
+public readonly record struct SavedContainerEntry(int itemID, int amount, object? customData);
+
+/// <summary>The inventory as saving sees it. Custom item data comes back as the JSON object it was written as.</summary>
+public interface ISaveInventory
+{
+    int SlotCount { get; }
+
+    /// <summary>The slot's content, or null when it holds nothing.</summary>
+    SavedSlot? GetSlot(int index);
+
+    IReadOnlyList<SavedShortcut> Shortcuts { get; }
+
+    IReadOnlyList<SavedContainerEntry> FixedContainerData { get; }
+
+    /// <summary>Adds (or, negative, removes) slots.</summary>
+    void ExpandSlots(int count);
+
+    void AddItemToSlot(int slotID, int itemID, int amount, JsonObject? customData);
+
+    void ShortcutBind(int itemID, int slot, KeyCode key);
+
+    void AddFixedContainerEntry(int itemID, int amount, JsonObject? customData);
+}
+
+/// <summary>One objective as a save keeps it.</summary>
+public readonly record struct SavedObjective(int identifier, int toComplete, bool isCompleted);
+
+/// <summary>The objective manager as saving sees it.</summary>
+public interface ISaveObjectives
+{
+    IReadOnlyList<SavedObjective> Objectives { get; }
+
+    /// <summary>Restores one saved objective.</summary>
+    void AddObjectiveModel(SavedObjective objective);
+}
+
+/// <summary>A pickup that hides itself (and its colliders) when a save says it was taken.</summary>
+public interface IHideableItem
+{
+    void DisableObject(bool state);
+}

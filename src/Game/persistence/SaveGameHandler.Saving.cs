@@ -1,0 +1,218 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Quellmark.JsonManager;
+using Vantor.Platform;
+
+namespace Vantor;
+
+public sealed partial class SaveGameHandler
+{
+    /// <summary>True from the start of a write until it has finished or failed.</summary>
+    public bool IsWriting => writesRunning > 0;
+
+    int writesRunning;
+
+    /// <summary>Carries the player's state into <paramref name="scene"/>: "LoadState" 2, "LevelToLoad", then the next-scene data file.</summary>
+    public void SaveNextSceneData(string scene)
+    {
+        Prefs.Prefs.Game_LoadState(2);
+        Prefs.Prefs.Game_LevelName(scene);
+        JsonManager.ClearArray();
+        SaveGame(false);
+    }
+
+    /// <summary>
+    /// Builds the save document from this frame's state and starts writing it on a worker: a full save with
+    /// <paramref name="allData"/>, the next-scene data file without.
+    /// </summary>
+    public void SaveGame(bool allData)
+    {
+        JsonManager.ClearArray();
+        var playerData = new Dictionary<string, object?>();
+        if (allData)
+        {
+            JsonManager.AddPair("scene", ActiveSceneName());
+            JsonManager.AddPair("dateTime", DateTime.UtcNow.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+            playerData["playerPosition"] = player == null ? System.Numerics.Vector3.Zero : player.Transform.Position;
+            playerData["cameraRotation"] = look == null ? System.Numerics.Vector2.Zero : new System.Numerics.Vector2(look.rotationX, look.rotationY);
+        }
+        playerData["playerHealth"] = health == null ? 0f : health.Health;
+
+        JsonManager.AddPair("playerData", playerData);
+        JsonManager.AddPair("itemSwitcherData", SwitcherData());
+        JsonManager.AddPair("inventoryData", InventoryData());
+        JsonManager.AddPair("objectivesData", ObjectivesData());
+        if (allData) AddParticipants();
+        SerializeSaveData(!allData);
+    }
+
+    Dictionary<string, object?> SwitcherData()
+    {
+        var live = EngineObject.Exists(switcher) ? switcher : null;
+        var data = new Dictionary<string, object?>
+        {
+            ["switcherActiveItem"] = live?.currentItem ?? -1,
+            ["switcherLightObject"] = live?.currentLightObject ?? -1,
+            ["switcherWeaponItem"] = live?.weaponItem ?? -1,
+        };
+        if (live is null) return data;
+        foreach (var item in live.ItemList)
+        {
+            if (item == null) continue;
+            Dictionary<string, object?>? itemData = null;
+            foreach (var part in item.GetAll<ISaveableArmsItem>())
+            {
+                if (itemData is null)
+                {
+                    itemData = [];
+                    data[ArmsItemKey(item)] = itemData;
+                }
+                itemData[TypeKey(part)] = part.OnSave();
+            }
+        }
+        return data;
+    }
+
+    internal static string ArmsItemKey(SceneObject item) => "switcher_item_" + item.Name.ToLowerInvariant().Replace(' ', '_');
+
+    internal static string TypeKey(object part) => part.GetType().Name.Replace(' ', '_');
+
+    Dictionary<string, object?> InventoryData()
+    {
+        var inventory = EngineObject.Exists(this.inventory) ? this.inventory : null;
+        var slots = new Dictionary<string, object?>();
+        var data = new Dictionary<string, object?> { ["inv_slots_count"] = inventory?.SlotCount ?? 0, ["slotsData"] = slots };
+        if (inventory is null) return data;
+        for (var i = 0; i < inventory.SlotCount; i++)
+        {
+            slots["inv_slot_" + i] = inventory.GetSlot(i) is { } slot
+                ? new Dictionary<string, object?> { ["slotID"] = slot.slotID, ["itemID"] = slot.itemID, ["itemAmount"] = slot.itemAmount, ["itemData"] = slot.itemData }
+                : "null";
+        }
+        if (inventory.Shortcuts.Count > 0)
+        {
+            data["shortcutsData"] = inventory.Shortcuts.ToDictionary(s => "shortcut_" + s.slot, s => (object?)new Dictionary<string, object?>
+            {
+                ["itemID"] = s.itemID,
+                ["shortcutKey"] = KeyCodes.Name(s.shortcutKey),
+            });
+        }
+        if (inventory.FixedContainerData.Count > 0)
+        {
+            var container = new Dictionary<string, object?>();
+            foreach (var entry in inventory.FixedContainerData)
+                container[entry.itemID.ToString(CultureInfo.InvariantCulture)] = new Dictionary<string, object?> { ["item_amount"] = entry.amount, ["item_custom"] = entry.customData };
+            data["fixedContainerData"] = container;
+        }
+        return data;
+    }
+
+    Dictionary<string, object?> ObjectivesData()
+    {
+        var data = new Dictionary<string, object?>();
+        if (!EngineObject.Exists(objectives)) return data;
+        foreach (var objective in objectives!.Objectives)
+        {
+            data[objective.identifier.ToString(CultureInfo.InvariantCulture)] =
+                new Dictionary<string, object?> { ["toComplete"] = objective.toComplete, ["isCompleted"] = objective.isCompleted };
+        }
+        return data;
+    }
+
+    void AddParticipants()
+    {
+        foreach (var pair in saveableDataPairs)
+        {
+            if (pair.BlockType == SaveableDataPair.DataBlockType.Attribute)
+            {
+                JsonManager.AddPair(pair.BlockKey, SaveFieldValues.Read(pair));
+            }
+            else if (pair.Instance is ISaveable saveable && saveable.OnSave() is { } block)
+            {
+                JsonManager.AddPair(pair.BlockKey, block);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Starts the asynchronous write of the filled pair collection and shows the saving indicator. The game does
+    /// not wait for the returned task; it ends once the file is written (or the failure is logged).
+    /// </summary>
+    public Task SerializeSaveData(bool betweenScenes)
+    {
+        if (gameManager != null) gameManager.ShowSaveNotification();
+        string path;
+        try
+        {
+            path = betweenScenes ? NextSceneDataPath : NewSavePath();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[SaveGameHandler] Could not prepare the save folder {JsonManager.folderPath}: {e.Message}");
+            return Task.CompletedTask;
+        }
+        return Write(path, betweenScenes);
+    }
+
+    // Writes can finish out of order; only a newer save than the one last recorded becomes "LoadSaveName".
+    long savesStarted;
+    long newestRecorded;
+
+    async Task Write(string path, bool betweenScenes)
+    {
+        var name = Path.GetFileName(path);
+        var order = ++savesStarted;
+        writesRunning++;
+        writesInFlight++;
+        try
+        {
+            await JsonManager.SerializeJsonDataAsync(path, betweenScenes);
+            if (betweenScenes || order < newestRecorded) return;
+            newestRecorded = order;
+            lastSave = name;
+            Prefs.Prefs.Game_SaveName(name);
+            DeleteNextLvlData();
+        }
+#pragma warning disable CA1031 // A failed save is reported and the game goes on with what was saved before.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Debug.LogError($"[SaveGameHandler] Could not write {path}: {e.Message}");
+        }
+        finally
+        {
+            writesRunning--;
+            writesInFlight--;
+        }
+    }
+
+    static readonly Regex SaveName = new(@"^Save(\d{1,9})\.sav$", RegexOptions.CultureInvariant);
+
+    /// <summary>The number of a full save's file name ("Save12.sav" is 12), or -1 for any other name.</summary>
+    public static int SaveNumber(string fileName)
+    {
+        var match = SaveName.Match(fileName);
+        return match.Success ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : -1;
+    }
+
+    // The last number handed out per folder: a save asked for while the previous one is still being written
+    // must not pick the same name before that file exists.
+    static readonly Dictionary<string, int> ReservedNumbers = new(StringComparer.Ordinal);
+
+    // One past the highest number in use, so a new save never replaces an older one.
+    static string NewSavePath()
+    {
+        var folder = JsonManager.folderPath;
+        Directory.CreateDirectory(folder);
+        var highest = Directory.EnumerateFiles(folder, "Save*.sav").Select(f => SaveNumber(Path.GetFileName(f))).DefaultIfEmpty(-1).Max();
+        if (ReservedNumbers.TryGetValue(folder, out var reserved) && reserved > highest && AnyWriteRunning) highest = reserved;
+        ReservedNumbers[folder] = highest + 1;
+        return folder + "Save" + (highest + 1).ToString(CultureInfo.InvariantCulture) + JsonManager.Extension;
+    }
+
+    static int writesInFlight;
+
+    static bool AnyWriteRunning => writesInFlight > 0;
+
+    static string ActiveSceneName() => Engine.Current?.Scenes.Active.Name ?? "";
+}

@@ -1,0 +1,37 @@
+namespace Vantor.Game.Tests.Persistence;
+
+public sealed class HouseSaveKeysTests
+{
+    // Saves find their blocks by these keys: changing one orphans that block in every save made before.
+    static readonly string[] Frozen =
+    [
+        "crate-hall-crate Vantor.SaveObject",
+        "crate-basement-crate Vantor.SaveObject",
+        "crate-small-basement-crate Vantor.SaveObject",
+        "crate-gallery-crate Vantor.SaveObject",
+        "crate-floating-crate Vantor.SaveObject",
+        "autosave-stairs-top Vantor.Autosave isSaved",
+        "autosave-gallery Vantor.Autosave isSaved",
+        "autosave-basement Vantor.Autosave isSaved",
+        "scare-falling-board Vantor.Jumpscare isPlayed",
+        "scare-falling-board-gasp Vantor.TriggerEvent isPlayed",
+        "scare-gallery-figure Vantor.TriggerAnimation isPlayed",
+        "event-stair-creak Vantor.TriggerEvent isPlayed",
+        "hint-beam Vantor.TriggerHint",
+        "hint-loft Vantor.TriggerHint",
+        "ambience-house-hall Vantor.AmbienceZone",
+        "ambience-house-upstairs Vantor.AmbienceZone",
+        "ambience-basement Vantor.AmbienceZone",
+    ];
+
+    [Fact]
+    public void The_house_participants_keep_their_keys_and_every_participant_has_one()
+    {
+        using var level = new SaveLevel();
+
+        var keys = SaveLevel.Handler.saveableDataPairs.Select(p => string.Join(' ', [p.BlockKey, p.Instance.GetType().FullName!, .. p.FieldData]));
+
+        Assert.Equal(Frozen.Order(), keys.Order());
+        Assert.DoesNotContain(level.Host.LogTexts(Platform.LogLevel.Error), line => line.StartsWith("[Save setup]", StringComparison.Ordinal));
+    }
+}
