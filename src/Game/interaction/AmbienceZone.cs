@@ -52,6 +52,9 @@ public sealed class AmbienceZone : Behaviour, ISaveable
         ArgumentNullException.ThrowIfNull(token);
         if (!SavedFlag.Read(token, "ZoneTriggered", false)) return;
         fadedIn = fadedOut = triggerEnter = true;
+        // A zone the player stood in before the load put them back must not go on fading against this one.
+        foreach (var zone in FindAll<AmbienceZone>())
+            if (zone != this) zone.triggerEnter = false;
         if (AmbienceSource == null) FindSource();
         if (AmbienceSource == null) return;
         if (AmbienceSource.Clip != Ambience) AmbienceSource.Stop();

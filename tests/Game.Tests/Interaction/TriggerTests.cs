@@ -31,6 +31,11 @@ public sealed class TriggerTests
         Assert.Equal(1, onceFired);
         Assert.True(once.isPlayed);
         Assert.Equal(3, moreFired);
+
+        // As a save made while the player stood inside restores it: no exit will come to re-arm it.
+        more.isPlayed = true;
+        world.Enter(10f);
+        Assert.Equal(4, moreFired);
     }
 
     [Fact]
