@@ -9,7 +9,7 @@ namespace Vantor;
 /// list, announces new, updated and pre-completed ones and plays their sounds.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "CompleteObjective (the call) and completeObjective (its sound) are the manager's own names.")]
-public sealed class ObjectiveManager : Singleton<ObjectiveManager>
+public sealed class ObjectiveManager : Singleton<ObjectiveManager>, ISaveObjectives
 {
     /// <summary>This level's objectives. Required.</summary>
     public ObjectivesScriptable SceneObjectives = null!;
@@ -215,4 +215,10 @@ public sealed class ObjectiveManager : Singleton<ObjectiveManager>
 
     static Text? EntryText(SceneObject entry) =>
         entry.Transform.ChildCount > 0 ? entry.Transform.GetChild(0).Object.Get<Text>() : null;
+
+    IReadOnlyList<SavedObjective> ISaveObjectives.Objectives =>
+        objectiveCache.Select(m => new SavedObjective(m.identifier, m.toComplete, m.isCompleted)).ToList();
+
+    void ISaveObjectives.AddObjectiveModel(SavedObjective objective) =>
+        AddObjectiveModel(new ObjectiveModel(objective.identifier, objective.toComplete, objective.isCompleted));
 }

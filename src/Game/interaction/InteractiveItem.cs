@@ -10,7 +10,7 @@ namespace Vantor;
 /// runs the item's event and takes the object out of the world.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "Field and kind names are the level data's own.")]
-public sealed class InteractiveItem : Behaviour, IFloatingIconItem, IInventoryDrop
+public sealed class InteractiveItem : Behaviour, IFloatingIconItem, IInventoryDrop, IHideableItem
 {
     public enum Type { OnlyExamine = 0, GenericItem = 1, InventoryItem = 2, ArmsItem = 3, BackpackExpand = 4, InteractObject = 5 }
 

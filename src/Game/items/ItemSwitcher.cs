@@ -9,7 +9,7 @@ namespace Vantor;
 /// switches with the mouse wheel and blocks the held item while something is grabbed. An item counts as shown
 /// exactly while its object's first child is active.
 /// </summary>
-public sealed partial class ItemSwitcher : Behaviour, IItemSwitcher, IFreeHands, IInventorySwitcher
+public sealed partial class ItemSwitcher : Behaviour, IItemSwitcher, IFreeHands, ISaveItemSwitcher
 {
     [NotAuthored] public Inventory? inventory;
     [NotAuthored] public Vantor_GameManager? gameManager;

@@ -6,20 +6,10 @@ namespace Vantor;
 // What the save handler asks of the held-item switcher, the inventory and the objective manager. Each part
 // implements its interface; on a level without one, its section is written empty and nothing is restored into it.
 
-/// <summary>The held-item switcher as saving sees it.</summary>
-public interface ISaveItemSwitcher
+/// <summary>The held-item switcher as saving sees it: what the inventory sees, and bringing an item up at once.</summary>
+public interface ISaveItemSwitcher : IInventorySwitcher
 {
-    /// <summary>The held-item objects, in switcher order.</summary>
-    IReadOnlyList<SceneObject> ItemList { get; }
-
-    /// <summary>The item in the hands, -1 when none.</summary>
-    int currentItem { get; }
-
-    int currentLightObject { get; set; }
-
-    int weaponItem { get; set; }
-
-    void ActivateItem(int index);
+    void ActivateItem(int switchID);
 }
 
 /// <summary>One filled inventory slot.</summary>

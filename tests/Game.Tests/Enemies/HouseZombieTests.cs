@@ -7,19 +7,16 @@ namespace Vantor.Game.Tests.Enemies;
 /// <summary>The house's zombie, met by a player driven by keys and mouse alone.</summary>
 public sealed class HouseZombieTests
 {
-    /// <summary>A step back from the spawn, east along the hall's south wall, then a run south through the door.</summary>
+    /// <summary>West along the hall's south wall from the spawn, then a run south through the door.</summary>
     const string RunIntoTheBackRoom = """
-        0.2  look 1384 0 0.5
-        0.8  down W
-        0.9  up W
-        1.1  look -692 0 0.3
-        1.5  down W
-        2.3  up W
-        2.4  look 692 0 0.3
-        2.8  down LeftShift
-        2.8  down W
-        3.05 up W
-        3.05 up LeftShift
+        0.2  look -692 0 0.3
+        0.6  down W
+        1.35 up W
+        1.5  look -692 0 0.3
+        1.9  down LeftShift
+        1.9  down W
+        2.4  up W
+        2.4  up LeftShift
         """;
 
     [Fact]
@@ -36,7 +33,7 @@ public sealed class HouseZombieTests
 
         host.StepUntil(() => zombie.isAttracted, 60 * 6);
         Assert.False(zombie.playerChased, "seen before it was heard");
-        Assert.True(player.Transform.Position is { X: > 2f, Z: < -3f }, $"heard from {player.Transform.Position}, not by the door");
+        Assert.True(player.Transform.Position is { X: < -2f, Z: < -3f }, $"heard from {player.Transform.Position}, not by the door");
         host.StepUntil(() => zombie.playerChased, 60 * 3);
         host.StepUntil(() => health.Health < 100f, 60 * 4);
         Assert.InRange(100f - health.Health, zombie.AttackDamage.X, zombie.AttackDamage.Y);

@@ -13,6 +13,7 @@ public sealed class HouseSaveKeysTests
         "autosave-stairs-top Vantor.Autosave isSaved",
         "autosave-gallery Vantor.Autosave isSaved",
         "autosave-basement Vantor.Autosave isSaved",
+        "zombie-back-room Vantor.ZombieBehaviour",
         "scare-falling-board Vantor.Jumpscare isPlayed",
         "scare-falling-board-gasp Vantor.TriggerEvent isPlayed",
         "scare-gallery-figure Vantor.TriggerAnimation isPlayed",

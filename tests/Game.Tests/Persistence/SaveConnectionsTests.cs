@@ -4,7 +4,7 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Persistence;
 
-/// <summary>The handler's sections for held items, inventory and objectives, written and read through stand-ins.</summary>
+/// <summary>The handler's sections for held items, inventory and objectives, written and read through stand-ins (the objectives through the level's own manager).</summary>
 public sealed class SaveConnectionsTests
 {
     sealed class FakeInventory : Behaviour, ISaveInventory
@@ -28,16 +28,6 @@ public sealed class SaveConnectionsTests
         public void ShortcutBind(int itemID, int slot, KeyCode key) => calls.Add($"shortcut {slot} item {itemID} {key}");
 
         public void AddFixedContainerEntry(int itemID, int amount, JsonObject? customData) => calls.Add($"container {itemID} x{amount}");
-    }
-
-    sealed class FakeObjectives : Behaviour, ISaveObjectives
-    {
-        public List<SavedObjective> objectives = [];
-        public readonly List<SavedObjective> restored = [];
-
-        public IReadOnlyList<SavedObjective> Objectives => objectives;
-
-        public void AddObjectiveModel(SavedObjective objective) => restored.Add(objective);
     }
 
     sealed class Battery : Behaviour, ISaveableArmsItem
@@ -65,19 +55,21 @@ public sealed class SaveConnectionsTests
         using var level = new SaveLevel(configure: h =>
         {
             var inventory = h.Object.Add<FakeInventory>();
-            var objectives = h.Object.Add<FakeObjectives>();
             if (builds++ == 0)
             {
                 inventory.slots = [new SavedSlot(0, 12, 3, new { itemTag = "tape", canUse = true }), null, new SavedSlot(2, 4, 1, null)];
                 inventory.Shortcuts = [new SavedShortcut(3, 12, KeyCode.Alpha3)];
                 inventory.FixedContainerData = [new SavedContainerEntry(7, 2, null)];
-                objectives.objectives = [new SavedObjective(5, 2, false), new SavedObjective(9, 0, true)];
             }
             else
             {
                 inventory.slots = [null, null, null, null, null];
             }
         });
+        level.Host.StepSeconds(0.2f);
+        var objectives = ObjectiveManager.Instance!;
+        objectives.AddObjective(1, 3f, false);
+        objectives.CompleteObjective(1, false);
         level.Save(allData: true);
 
         Assert.True(JsonManager.DeserializeData(FilePath.GameSavesPath, "Save0.sav"));
@@ -87,13 +79,15 @@ public sealed class SaveConnectionsTests
         Assert.Equal("{\"slotID\":0,\"itemID\":12,\"itemAmount\":3,\"itemData\":{\"itemTag\":\"tape\",\"canUse\":true}}", inv["slotsData"]!["inv_slot_0"]!.ToJsonString());
         Assert.Equal("{\"itemID\":12,\"shortcutKey\":\"Alpha3\"}", inv["shortcutsData"]!["shortcut_3"]!.ToJsonString());
         Assert.Equal("{\"item_amount\":2,\"item_custom\":null}", inv["fixedContainerData"]!["7"]!.ToJsonString());
-        Assert.Equal("{\"5\":{\"toComplete\":2,\"isCompleted\":false},\"9\":{\"toComplete\":0,\"isCompleted\":true}}", JsonManager.Json()["objectivesData"]!.ToJsonString());
+        Assert.Equal("{\"0\":{\"toComplete\":3,\"isCompleted\":false},\"1\":{\"toComplete\":1,\"isCompleted\":true}}", JsonManager.Json()["objectivesData"]!.ToJsonString());
 
         Prefs.Prefs.Game_LoadState(1);
         level.Restart();
         var inventoryAfter = SaveLevel.Handler.Get<FakeInventory>()!;
         Assert.Equal(["expand -2", "slot 0 item 12 x3 tape", "slot 2 item 4 x1 ", "shortcut 3 item 12 Alpha3", "container 7 x2"], inventoryAfter.calls);
-        Assert.Equal([new SavedObjective(5, 2, false), new SavedObjective(9, 0, true)], SaveLevel.Handler.Get<FakeObjectives>()!.restored);
+        // The open objective is back in the list; a completed one is not put back (only open ones are listed).
+        Assert.True(ObjectiveManager.Instance!.ContainsObjective(0));
+        Assert.False(ObjectiveManager.Instance.ContainsObjective(1));
     }
 
     sealed class FakeSwitcher : Behaviour, IItemSwitcher, ISaveItemSwitcher
@@ -109,7 +103,9 @@ public sealed class SaveConnectionsTests
 
         public int weaponItem { get; set; }
 
-        public void ActivateItem(int index) => activated = index;
+        public void ActivateItem(int switchID) => activated = switchID;
+
+        public void SelectItem(int id) { }
 
         public void DisableItems() { }
     }
@@ -132,6 +128,10 @@ public sealed class SaveConnectionsTests
                 switcher.weaponItem = 1;
             }
         });
+        level.Host.StepSeconds(0.2f);
+        var objectives = ObjectiveManager.Instance!;
+        objectives.AddObjective(1, 3f, false);
+        objectives.CompleteObjective(1, false);
         level.Save(allData: true);
 
         Assert.True(JsonManager.DeserializeData(FilePath.GameSavesPath, "Save0.sav"));

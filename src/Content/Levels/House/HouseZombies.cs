@@ -5,26 +5,26 @@ using Vantor.Platform;
 namespace Vantor.Content.Levels.House;
 
 /// <summary>
-/// The back room south of the hall (x −2…4, z −10…−4, y 0), reached by a door at the east end of the hall's south
+/// The back room south of the hall (x −4…4, z −10…−4, y 0), reached by a door at the west end of the hall's south
 /// wall, and the zombie that walks it; the walkable floor of the hall, the door and the room. The zombie's route
-/// keeps back from the door, so nobody on the way from the hall's south end to the stairs is seen through it.
+/// keeps to the room's east half, so nobody on the way from the hall's south end to the stairs is seen through it.
 /// </summary>
 internal static class HouseZombies
 {
-    public const float DoorWest = 2.4f;
-    public const float DoorEast = 3.6f;
+    public const float DoorWest = -3.6f;
+    public const float DoorEast = -2.4f;
     public const float DoorHeight = 2.2f;
 
-    const float RoomWest = -2f, RoomSouth = -10f, Wall = -4f;
+    const float RoomWest = -4f, RoomSouth = -10f, Wall = -4f;
 
     /// <summary>How far the walkable floor keeps from walls, about a zombie's half width.</summary>
     const float WallGap = 0.35f;
 
-    /// <summary>Where the zombie starts, facing west along the first leg of its route.</summary>
-    public static readonly Vector3 ZombieStart = new(3f, 0f, -6.5f);
+    /// <summary>Where the zombie starts, facing east along the first leg of its route, its back to the door.</summary>
+    public static readonly Vector3 ZombieStart = new(0.5f, 0f, -6.5f);
 
     /// <summary>Its patrol point: the room's side of the door, which it searches after losing the player there.</summary>
-    public static readonly Vector3 DoorPatrolPoint = new(3.1f, 0f, -4.8f);
+    public static readonly Vector3 DoorPatrolPoint = new(-3f, 0f, -4.8f);
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
 
@@ -32,9 +32,9 @@ internal static class HouseZombies
     {
         BackRoom(k);
         Navigation();
-        var route = ZombieTemplate.Route("Back Room Route", ZombieStart, V(0.3f, 0f, -6.5f), V(0.3f, 0f, -9f), V(3f, 0f, -9f));
+        var route = ZombieTemplate.Route("Back Room Route", ZombieStart, V(3f, 0f, -6.5f), V(3f, 0f, -9f), V(0.5f, 0f, -9f));
         route.Transform.SetParent(k.Root.Transform);
-        ZombieTemplate.Create("Zombie", ZombieStart, -90f, route, k.Root.Transform);
+        LevelSaveables.Mark(ZombieTemplate.Create("Zombie", ZombieStart, 90f, route, k.Root.Transform), "zombie-back-room");
         var point = new SceneObject("Door Patrol Point", k.Root.Transform).Add<PatrolPoint>();
         point.Transform.Position = DoorPatrolPoint + new Vector3(0f, 1f, 0f);
         point.radius = 1.5f;
