@@ -21,6 +21,7 @@ internal static class SandboxLevel
     {
         HouseLevel.Build();
         new SceneObject("DefaultTimeScale").Add<DefaultTimeScale>();
+        new SceneObject("Screenshot").Add<Screenshot>();
 
         var managerObject = new SceneObject("GameManager");
         var gm = managerObject.Add<Vantor_GameManager>();

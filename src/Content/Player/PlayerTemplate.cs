@@ -66,6 +66,11 @@ public static class PlayerTemplate
         PlayerArms.Create(arms, registry);
         registry.SoundEffects = Channel(root, "SoundEffects", loop: false);
         registry.AmbienceSource = Channel(root, "Ambience", loop: true);
+        // Silent until an ambience zone fades its loop in, so the first zone does not wait out a fade of nothing.
+        registry.AmbienceSource.Volume = 0f;
+        var breath = Channel(root, "Breath", loop: true);
+        breath.Clip = Resources.Load<AudioClip>("sfx/breathing");
+        root.Add<JumpscareEffects>().PlayerBreath = breath;
         PlayerInteraction.AddTo(root, SolidMask);
 
         var controller = root.Add<PlayerController>();

@@ -26,6 +26,9 @@ public sealed class RebindRows : Behaviour, IRebindView
     /// <summary>Leaves the screen; not interactable while a rebinding is under way.</summary>
     public Button? BackButton;
 
+    /// <summary>Applies the options; not interactable while a rebinding is under way.</summary>
+    public Button? ApplyButton;
+
     readonly Dictionary<string, (Button Button, Text Key)> rows = new();
     string pendingKey = "";
 
@@ -82,6 +85,7 @@ public sealed class RebindRows : Behaviour, IRebindView
     {
         foreach (var row in rows.Values) row.Button.Interactable = interactable;
         if (BackButton != null) BackButton.Interactable = interactable;
+        if (ApplyButton != null) ApplyButton.Interactable = interactable;
     }
 
     public void ShowDuplicate(string message, string keyName)

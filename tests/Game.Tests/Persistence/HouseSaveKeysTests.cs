@@ -38,6 +38,15 @@ public sealed class HouseSaveKeysTests
         "vcr-tray-tape-take Vantor.ItemEvent eventExecuted",
         "pickup-basement-tape Vantor.InteractiveItem",
         "pickup-security-tape Vantor.InteractiveItem",
+        "scare-falling-board Vantor.Jumpscare isPlayed",
+        "scare-falling-board-gasp Vantor.TriggerEvent isPlayed",
+        "scare-gallery-figure Vantor.TriggerAnimation isPlayed",
+        "event-stair-creak Vantor.TriggerEvent isPlayed",
+        "hint-beam Vantor.TriggerHint",
+        "hint-loft Vantor.TriggerHint",
+        "ambience-house-hall Vantor.AmbienceZone",
+        "ambience-house-upstairs Vantor.AmbienceZone",
+        "ambience-basement Vantor.AmbienceZone",
     ];
 
     [Fact]

@@ -38,6 +38,10 @@ public static class HouseLevel
         HouseLights.Build(kit);
         HouseZombies.Build(kit);
         HouseVideo.Build(kit);
+        HouseScares.Build(kit);
+        HouseAmbience.Build(kit);
+        HouseVent.Build(kit);
+        HouseNotice.Build(kit);
         // After every builder that lays pickups (the tapes come with the video corner).
         HousePickups.MarkSaves();
         HouseSaves.Build(kit);

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Quellmark.Configuration;
+using Vantor.Platform;
+
+namespace Vantor.Content.Hud;
+
+// The options screen's general, graphics and shadow tabs: a label on the left of each row, its control on the right.
+internal static partial class HudBuilder
+{
+    const float RowStep = 46f;
+
+    static void GeneralOptions(Transform tab, UICustomOptions options)
+    {
+        options.VolumeSlider = ValueSlider(tab, 0, "Volume", "MASTER VOLUME", 0f, 1f, 1f);
+        options.SensitivitySlider = ValueSlider(tab, 1, "Sensitivity", "MOUSE SENSITIVITY", 1f, 30f, 15f);
+    }
+
+    static void GraphicsOptions(Transform tab, UICustomOptions options)
+    {
+        options.ResolutionDropdown = Choice(tab, 0, "Resolution", "RESOLUTION", []);
+        RowLabel(tab, 1, "FULL SCREEN");
+        options.FullscreenToggle = UiWidgets.Toggle(tab, "Fullscreen", "");
+        Place(options.FullscreenToggle.Object, new Vector2(0f, 1f), new Vector2(300f, RowY(1)), new Vector2(60f, 28f));
+        options.QualityDropdown = Choice(tab, 2, "Quality", "QUALITY", []);
+        options.AntialiasingDropdown = Choice(tab, 3, "Antialiasing", "ANTI-ALIASING", ["Off", "2x", "4x", "8x"]);
+        options.AnisotropicDropdown = Choice(tab, 4, "Anisotropic", "ANISOTROPIC FILTERING", ["Off", "On", "Forced On"]);
+        options.TextureQualityDropdown = Choice(tab, 5, "TextureQuality", "TEXTURE QUALITY", ["Eighth", "Quarter", "Half", "Full"]);
+        options.SkinWeightsDropdown = Choice(tab, 6, "SkinWeights", "SKIN WEIGHTS", ["1 Bone", "2 Bones", "4 Bones", "Unlimited"]);
+        options.VSyncDropdown = Choice(tab, 7, "VSync", "VERTICAL SYNC", ["Off", "Every Refresh", "Every Second Refresh"]);
+    }
+
+    static void ShadowOptions(Transform tab, UICustomOptions options)
+    {
+        options.ShadowResolutionDropdown = Choice(tab, 0, "ShadowResolution", "SHADOW RESOLUTION", ["Low", "Medium", "High", "Very High"]);
+        options.ShadowQualityDropdown = Choice(tab, 1, "ShadowQuality", "SHADOWS", ["Off", "Hard Only", "Hard and Soft"]);
+        options.ShadowCascadesDropdown = Choice(tab, 2, "ShadowCascades", "SHADOW CASCADES", ["None", "Two", "Four"]);
+        options.ShadowProjecionDropdown = Choice(tab, 3, "ShadowProjection", "SHADOW PROJECTION", ["Close Fit", "Stable Fit"]);
+        RowLabel(tab, 4, "SHADOW DISTANCE");
+        options.ShadowDistanceSlider = UiWidgets.Slider(tab, "ShadowDistance", 0f, 100f, 40f);
+        options.ShadowDistanceSlider.WholeNumbers = true;
+        Place(options.ShadowDistanceSlider.Object, new Vector2(0f, 1f), new Vector2(300f, RowY(4) - 4f), new Vector2(260f, 24f));
+        options.shadowDistanceText = RowValue(tab, 4, "ShadowDistanceValue");
+        options.GrainToggle = Effect(tab, 5, 0, "Grain", "FILM GRAIN");
+        options.BloomToggle = Effect(tab, 5, 1, "Bloom", "BLOOM");
+        options.MotionBlurToggle = Effect(tab, 6, 0, "MotionBlur", "MOTION BLUR");
+        options.AmbientOccToggle = Effect(tab, 6, 1, "AmbientOcclusion", "AMBIENT OCCLUSION");
+    }
+
+    static float RowY(int row) => -10f - RowStep * row;
+
+    static void RowLabel(Transform tab, int row, string text) =>
+        Label(tab, text.Replace(" ", "", StringComparison.Ordinal) + "Label", text, HudStyle.BodyFont, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(20f, RowY(row)), new Vector2(270f, 34f));
+
+    static Text RowValue(Transform tab, int row, string name) =>
+        Label(tab, name, "", HudStyle.BodyFont, TextAnchor.MiddleRight, new Vector2(1f, 1f), new Vector2(-20f, RowY(row)), new Vector2(90f, 34f));
+
+    static Dropdown Choice(Transform tab, int row, string name, string label, string[] entries)
+    {
+        RowLabel(tab, row, label);
+        var list = UiWidgets.Dropdown(tab, name, entries);
+        Place(list.Object, new Vector2(0f, 1f), new Vector2(300f, RowY(row)), new Vector2(300f, 34f));
+        return list;
+    }
+
+    static Slider ValueSlider(Transform tab, int row, string name, string label, float min, float max, float value)
+    {
+        RowLabel(tab, row, label);
+        var slider = UiWidgets.Slider(tab, name, min, max, value);
+        Place(slider.Object, new Vector2(0f, 1f), new Vector2(300f, RowY(row) - 4f), new Vector2(260f, 24f));
+        slider.Object.Add<SliderValue>().ValueText = RowValue(tab, row, name + "Value");
+        return slider;
+    }
+
+    static Toggle Effect(Transform tab, int row, int column, string name, string label)
+    {
+        var toggle = UiWidgets.Toggle(tab, name, label);
+        Place(toggle.Object, new Vector2(0f, 1f), new Vector2(20f + 340f * column, RowY(row)), new Vector2(320f, 28f));
+        toggle.Object.Get<RectTransform>()!.Transform.GetChild(1).Object.Get<Text>()!.FontSize = HudStyle.BodyFont;
+        return toggle;
+    }
+}
