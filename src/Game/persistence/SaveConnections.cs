@@ -34,11 +34,11 @@ public interface ISaveInventory
     IReadOnlyList<SavedContainerEntry> FixedContainerData { get; }
 
     /// <summary>Adds (or, negative, removes) slots.</summary>
-    void ExpandSlots(int count);
+    void ExpandSlots(int SlotsAmount);
 
     void AddItemToSlot(int slotID, int itemID, int amount, JsonObject? customData);
 
-    void ShortcutBind(int itemID, int slot, KeyCode key);
+    void ShortcutBind(int itemID, int slotID, KeyCode kcode);
 
     void AddFixedContainerEntry(int itemID, int amount, JsonObject? customData);
 }

@@ -4,32 +4,9 @@ using Vantor.Platform;
 
 namespace Vantor.Game.Tests.Persistence;
 
-/// <summary>The handler's sections for held items, inventory and objectives, written and read through stand-ins (the objectives through the level's own manager).</summary>
+/// <summary>The handler's sections for held items, inventory and objectives, written and read the level's own inventory and objectives, and held items through stand-ins.</summary>
 public sealed class SaveConnectionsTests
 {
-    sealed class FakeInventory : Behaviour, ISaveInventory
-    {
-        public List<SavedSlot?> slots = [];
-        public readonly List<string> calls = [];
-
-        public int SlotCount => slots.Count;
-
-        public SavedSlot? GetSlot(int index) => slots[index];
-
-        public IReadOnlyList<SavedShortcut> Shortcuts { get; set; } = [];
-
-        public IReadOnlyList<SavedContainerEntry> FixedContainerData { get; set; } = [];
-
-        public void ExpandSlots(int count) => calls.Add($"expand {count}");
-
-        public void AddItemToSlot(int slotID, int itemID, int amount, JsonObject? customData) =>
-            calls.Add($"slot {slotID} item {itemID} x{amount} {customData?["itemTag"]}");
-
-        public void ShortcutBind(int itemID, int slot, KeyCode key) => calls.Add($"shortcut {slot} item {itemID} {key}");
-
-        public void AddFixedContainerEntry(int itemID, int amount, JsonObject? customData) => calls.Add($"container {itemID} x{amount}");
-    }
-
     sealed class Battery : Behaviour, ISaveableArmsItem
     {
         public float charge = 1f;
@@ -49,24 +26,15 @@ public sealed class SaveConnectionsTests
     }
 
     [Fact]
-    public void Inventory_objectives_and_held_items_are_written_in_the_save_layout_and_restored()
+    public void Inventory_and_objectives_are_written_in_the_save_layout_and_restored()
     {
-        var builds = 0;
-        using var level = new SaveLevel(configure: h =>
-        {
-            var inventory = h.Object.Add<FakeInventory>();
-            if (builds++ == 0)
-            {
-                inventory.slots = [new SavedSlot(0, 12, 3, new { itemTag = "tape", canUse = true }), null, new SavedSlot(2, 4, 1, null)];
-                inventory.Shortcuts = [new SavedShortcut(3, 12, KeyCode.Alpha3)];
-                inventory.FixedContainerData = [new SavedContainerEntry(7, 2, null)];
-            }
-            else
-            {
-                inventory.slots = [null, null, null, null, null];
-            }
-        });
+        using var level = new SaveLevel();
         level.Host.StepSeconds(0.2f);
+        var inventory = Singleton<Vantor.Inventory>.Instance!;
+        inventory.AddItem(9, 1, new CustomItemData { itemTag = "tape_1" });
+        inventory.AddItem(7, 3);
+        inventory.ShortcutBind(7, inventory.GetItemSlotID(7), KeyCode.Alpha3);
+        inventory.FixedContainerData.Add(new ContainerItemData(inventory.GetItem(5)!, 2, null));
         var objectives = ObjectiveManager.Instance!;
         objectives.AddObjective(1, 3f, false);
         objectives.CompleteObjective(1, false);
@@ -74,17 +42,22 @@ public sealed class SaveConnectionsTests
 
         Assert.True(JsonManager.DeserializeData(FilePath.GameSavesPath, "Save0.sav"));
         var inv = JsonManager.Json()["inventoryData"]!;
-        Assert.Equal(3, (int)inv["inv_slots_count"]!);
-        Assert.Equal("null", (string?)inv["slotsData"]!["inv_slot_1"]);
-        Assert.Equal("{\"slotID\":0,\"itemID\":12,\"itemAmount\":3,\"itemData\":{\"itemTag\":\"tape\",\"canUse\":true}}", inv["slotsData"]!["inv_slot_0"]!.ToJsonString());
-        Assert.Equal("{\"itemID\":12,\"shortcutKey\":\"Alpha3\"}", inv["shortcutsData"]!["shortcut_3"]!.ToJsonString());
-        Assert.Equal("{\"item_amount\":2,\"item_custom\":null}", inv["fixedContainerData"]!["7"]!.ToJsonString());
+        Assert.Equal(inventory.Slots.Count, (int)inv["inv_slots_count"]!);
+        var tape = inv["slotsData"]!["inv_slot_0"]!;
+        Assert.Equal((9, 1, "tape_1"), ((int)tape["itemID"]!, (int)tape["itemAmount"]!, (string?)tape["itemData"]!["itemTag"]));
+        Assert.Equal("null", (string?)inv["slotsData"]!["inv_slot_2"]);
+        Assert.Equal("{\"itemID\":7,\"shortcutKey\":\"Alpha3\"}", inv["shortcutsData"]!["shortcut_1"]!.ToJsonString());
+        Assert.Equal("{\"item_amount\":2,\"item_custom\":null}", inv["fixedContainerData"]!["5"]!.ToJsonString());
         Assert.Equal("{\"0\":{\"toComplete\":3,\"isCompleted\":false},\"1\":{\"toComplete\":1,\"isCompleted\":true}}", JsonManager.Json()["objectivesData"]!.ToJsonString());
 
         Prefs.Prefs.Game_LoadState(1);
         level.Restart();
-        var inventoryAfter = SaveLevel.Handler.Get<FakeInventory>()!;
-        Assert.Equal(["expand -2", "slot 0 item 12 x3 tape", "slot 2 item 4 x1 ", "shortcut 3 item 12 Alpha3", "container 7 x2"], inventoryAfter.calls);
+        level.Host.StepSeconds(0.5f);
+        var after = Singleton<Vantor.Inventory>.Instance!;
+        Assert.Equal("tape_1", after.ItemsCache.Single(e => e.item.ID == 9).customData.itemTag);
+        Assert.Equal(3, after.GetItemAmount(7));
+        Assert.Contains(after.Shortcuts, s => s.item.ID == 7 && s.shortcutKey == KeyCode.Alpha3);
+        Assert.Equal(2, after.FixedContainerData.Single().amount);
         // The open objective is back in the list; a completed one is not put back (only open ones are listed).
         Assert.True(ObjectiveManager.Instance!.ContainsObjective(0));
         Assert.False(ObjectiveManager.Instance.ContainsObjective(1));

@@ -17,6 +17,7 @@ sealed class SaveLevel : IDisposable
     {
         Quellmark.Configuration.ConfigManager.Reset();
         JsonManager.Reset();
+        Vantor.Content.ContentCatalog.RegisterAssets();
         Host = new Host();
         Host.Engine.Scenes.Register(0, SandboxLevel.Name, _ =>
         {
