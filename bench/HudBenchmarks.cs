@@ -12,8 +12,7 @@ namespace Vantor.Bench;
 [MedianColumn]
 public class HudBenchmarks
 {
-    Engine engine = null!;
-    double clock;
+    BenchGame game = null!;
 
     [Params(false, true)]
     public bool Busy;
@@ -21,29 +20,25 @@ public class HudBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Debug.WriteToConsole = false;
-        Application.Configure(Path.Combine(Path.GetTempPath(), "vantor-bench-" + Guid.NewGuid().ToString("N")));
-        Preferences.Store = PreferenceStore.InMemory();
-        engine = new Engine(new EngineOptions { RealClock = () => clock });
-        ContentCatalog.RegisterScenes(engine.Scenes);
-        engine.Start("Sandbox");
-        for (var i = 0; i < 30; i++) Frame();
+        game = new BenchGame();
+        ContentCatalog.RegisterScenes(game.Engine.Scenes);
+        game.Engine.Start("Sandbox");
+        game.Frames(30);
         if (!Busy) return;
         var gm = Singleton<Vantor_GameManager>.Instance!;
         gm.ShowHint("Doors open with the use key.", 1e6f, [new MessageTip("Use", "Open"), new MessageTip("Fire", "Rotate")]);
         gm.ShowExamineText("A torn page");
         gm.ShowLightPercentagle(60f, true);
         gm.NewValveSlider(0f, 1e6f);
-        for (var i = 0; i < 120; i++) Frame();
+        game.Frames(120);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => engine.Dispose();
+    public void Cleanup() => game.Dispose();
 
     [Benchmark]
     public void Frame()
     {
-        clock += 1.0 / 60.0;
-        engine.Frame(1f / 60f);
+        game.Frame();
     }
 }

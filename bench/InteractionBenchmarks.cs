@@ -13,8 +13,7 @@ namespace Vantor.Bench;
 [MedianColumn]
 public class InteractionBenchmarks
 {
-    Engine engine = null!;
-    double clock;
+    BenchGame game = null!;
 
     [Params(false, true)]
     public bool AtDoor;
@@ -22,28 +21,24 @@ public class InteractionBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Debug.WriteToConsole = false;
-        Application.Configure(Path.Combine(Path.GetTempPath(), "vantor-bench-" + Guid.NewGuid().ToString("N")));
-        Preferences.Store = PreferenceStore.InMemory();
-        engine = new Engine(new EngineOptions { RealClock = () => clock });
-        ContentCatalog.RegisterScenes(engine.Scenes);
-        engine.Start("Sandbox");
+        game = new BenchGame();
+        ContentCatalog.RegisterScenes(game.Engine.Scenes);
+        game.Engine.Start("Sandbox");
         Frame();
         var player = Singleton<Vantor_GameManager>.Instance!.Player;
         player.Transform.Position = new Vector3(3f, 1.03f, 1.5f);
         var look = player.FindInChildren<MouseLook>()!;
         look.rotationX = AtDoor ? 90f : 180f;
         look.rotationY = -10f;
-        for (var i = 0; i < 60; i++) Frame();
+        game.Frames(60);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => engine.Dispose();
+    public void Cleanup() => game.Dispose();
 
     [Benchmark]
     public void Frame()
     {
-        clock += 1.0 / 60.0;
-        engine.Frame(1f / 60f);
+        game.Frame();
     }
 }

@@ -17,8 +17,7 @@ namespace Vantor.Bench;
 public class PlayerFrameBenchmarks
 {
     readonly ScriptedInputSource input = new();
-    Engine engine = null!;
-    double clock;
+    BenchGame game = null!;
 
     [Params(false, true)]
     public bool PistolDrawn;
@@ -26,17 +25,13 @@ public class PlayerFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Debug.WriteToConsole = false;
-        Application.Configure(Path.Combine(Path.GetTempPath(), "vantor-bench", Guid.NewGuid().ToString("N")));
-        Preferences.Store = PreferenceStore.InMemory();
-        ContentCatalog.RegisterAssets();
-        engine = new Engine(new EngineOptions { RealClock = () => clock, Input = input });
-        engine.Scenes.Register(0, "PlayerBench", _ => Build());
-        engine.Start(0);
+        game = new BenchGame(input);
+        game.Engine.Scenes.Register(0, "PlayerBench", _ => Build());
+        game.Engine.Start(0);
         Cursor.LockState = CursorLockMode.Locked;
         input.Hold(KeyCode.W);
         if (PistolDrawn) EngineObject.FindFirst<ItemSwitcher>(true)!.SelectItem(PlayerArms.PistolID);
-        for (var i = 0; i < 120; i++) Frame();
+        game.Frames(120);
     }
 
     static void Build()
@@ -52,14 +47,13 @@ public class PlayerFrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => engine.Dispose();
+    public void Cleanup() => game.Dispose();
 
     [Benchmark]
     public void Frame()
     {
         // A steady turn keeps the walk on the floor: a circle of about 15 m.
         input.MoveMouse(2f, 0f);
-        clock += 1.0 / 60.0;
-        engine.Frame(1f / 60f);
+        game.Frame();
     }
 }

@@ -15,26 +15,21 @@ namespace Vantor.Bench;
 public class SaveBenchmarks
 {
     readonly ScriptedInputSource input = new();
-    Engine engine = null!;
+    BenchGame game = null!;
     SaveGameHandler handler = null!;
-    double clock;
 
     [GlobalSetup]
     public void Setup()
     {
-        Debug.WriteToConsole = false;
-        Application.Configure(Path.Combine(Path.GetTempPath(), "vantor-bench", Guid.NewGuid().ToString("N")));
-        Preferences.Store = PreferenceStore.InMemory();
-        ContentCatalog.RegisterAssets();
-        engine = new Engine(new EngineOptions { RealClock = () => clock, Input = input });
-        ContentCatalog.RegisterScenes(engine.Scenes);
-        engine.Start(ContentCatalog.SandboxIndex);
-        for (var i = 0; i < 10; i++) Frame();
+        game = new BenchGame(input);
+        ContentCatalog.RegisterScenes(game.Engine.Scenes);
+        game.Engine.Start(ContentCatalog.SandboxIndex);
+        game.Frames(10);
         handler = Singleton<SaveGameHandler>.Instance!;
     }
 
     [GlobalCleanup]
-    public void Cleanup() => engine.Dispose();
+    public void Cleanup() => game.Dispose();
 
     // Keeps the save folder small, so every iteration numbers its saves from the same start.
     [IterationCleanup]
@@ -53,7 +48,6 @@ public class SaveBenchmarks
 
     void Frame()
     {
-        clock += 1.0 / 60.0;
-        engine.Frame(1f / 60f);
+        game.Frame();
     }
 }

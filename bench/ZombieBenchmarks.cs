@@ -25,20 +25,15 @@ public class ZombieBenchmarks
     public bool Chasing { get; set; }
 
     readonly ScriptedInputSource input = new();
-    Engine engine = null!;
-    double clock;
+    BenchGame game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        Debug.WriteToConsole = false;
-        Application.Configure(Path.Combine(Path.GetTempPath(), "vantor-bench", Guid.NewGuid().ToString("N")));
-        Preferences.Store = PreferenceStore.InMemory();
-        ContentCatalog.RegisterAssets();
-        engine = new Engine(new EngineOptions { RealClock = () => clock, Input = input });
-        engine.Scenes.Register(0, "ZombieBench", _ => Build());
-        engine.Start(0);
-        for (var i = 0; i < 120; i++) Frame();
+        game = new BenchGame(input);
+        game.Engine.Scenes.Register(0, "ZombieBench", _ => Build());
+        game.Engine.Start(0);
+        game.Frames(120);
     }
 
     void Build()
@@ -71,12 +66,11 @@ public class ZombieBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => engine.Dispose();
+    public void Cleanup() => game.Dispose();
 
     [Benchmark]
     public void Frame()
     {
-        clock += 1.0 / 60.0;
-        engine.Frame(1f / 60f);
+        game.Frame();
     }
 }
