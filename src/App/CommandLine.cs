@@ -18,6 +18,7 @@ internal static class CommandLine
           --window WxH          window size in pixels (default 1280x720)
           --uncapped            no frame cap and no vertical sync
           --input-script FILE   replay the timed input in FILE
+          --record FILE         write this session's input to FILE as an input script
           --stats               print frame timings when the run ends
           --headless            no window: fixed 1/60 s frames, nothing drawn
           --list-scenes         print the scenes (index and name), then quit
@@ -41,6 +42,7 @@ internal static class CommandLine
                 "--window" => WindowSize(options, Value(args, ref i)),
                 "--uncapped" => options with { Uncapped = true },
                 "--input-script" => options with { InputScriptPath = Value(args, ref i) },
+                "--record" => options with { RecordPath = Value(args, ref i) },
                 "--stats" => options with { Stats = true },
                 "--headless" => options with { Headless = true },
                 "--help" => options with { Help = true },

@@ -72,6 +72,7 @@ internal static class GameLauncher
         var engine = new Engine(new EngineOptions { PhysicsStep = run.PhysicsStep });
         IFrameDriver? driver = null;
         AudioSystem? audio = null;
+        InputRecorder? recorder = null;
         try
         {
             ContentCatalog.RegisterAssets();
@@ -87,9 +88,15 @@ internal static class GameLauncher
             audio = new AudioSystem(driver.OpenAudioDevice());
             engine.Audio = audio;
             // The replay runs on unscaled game time, so it plays the same headless and in the window.
-            engine.InputSource = script is null
+            IInputSource? input = script is null
                 ? driver.LiveInput
                 : new ReplayInputSource(script, () => Time.UnscaledGameTime, driver.LiveInput);
+            if (options.RecordPath is { } recordPath)
+            {
+                recorder = SessionRecording.Start(recordPath, options, input);
+                input = recorder;
+            }
+            engine.InputSource = input;
 
             engine.Start(start.Index);
             var stats = options.Stats ? new FrameStats(options.Frames) : null;
@@ -102,6 +109,7 @@ internal static class GameLauncher
         {
             // Scene objects go while the window (and anything they hold on the GPU) still exists.
             engine.Dispose();
+            recorder?.Dispose();
             audio?.Dispose();
             driver?.Dispose();
         }

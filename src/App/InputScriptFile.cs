@@ -5,8 +5,9 @@ namespace Vantor.App;
 /// <summary>Reads the input script named on the command line.</summary>
 internal static class InputScriptFile
 {
-    // Scripts are a few lines a second of play; anything this big is not one.
-    const long MaximumBytes = 8 * 1024 * 1024;
+    // A recorded session writes up to two lines a frame while the mouse moves (about 4 MB an hour of play);
+    // anything this big is not a script.
+    const long MaximumBytes = 64 * 1024 * 1024;
 
     /// <summary>The parsed script; a missing, oversized or malformed file is refused with the reason.</summary>
     public static InputScript Read(string path)

@@ -25,6 +25,9 @@ internal sealed record LaunchOptions
 
     public string? InputScriptPath { get; init; }
 
+    /// <summary>Where to write the session's input as an input script; null records nothing.</summary>
+    public string? RecordPath { get; init; }
+
     public bool Stats { get; init; }
 
     public bool Headless { get; init; }

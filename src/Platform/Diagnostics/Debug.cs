@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantor.Platform;
 
 public enum LogLevel { Info, Warning, Error, Exception }
@@ -32,7 +34,11 @@ public static class Debug
         Write(new LogEntry(LogLevel.Exception, text, exception));
     }
 
-    /// <summary>Sends the log to a file as well (the game's data folder). Passing null closes it.</summary>
+    /// <summary>
+    /// Sends the log to a file as well (the game's data folder). The file found there, the previous run's log,
+    /// is kept beside it as <see cref="PreviousPath"/> (a player reporting a crash has usually started again).
+    /// Passing null closes it.
+    /// </summary>
     public static void OpenFile(string? path)
     {
         lock (Gate)
@@ -43,6 +49,7 @@ public static class Debug
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                if (File.Exists(path)) File.Move(path, PreviousPath(path), overwrite: true);
                 file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -52,23 +59,28 @@ public static class Debug
         }
     }
 
+    /// <summary>Where <see cref="OpenFile"/> keeps the previous run's log: <c>game.log</c> → <c>game.previous.log</c>.</summary>
+    public static string PreviousPath(string path) => Path.ChangeExtension(path, ".previous" + Path.GetExtension(path));
+
     static void Write(LogEntry entry)
     {
         lock (Gate)
         {
-            var line = entry.Level switch
+            // Colour tags are for the screen; in a terminal or a file they are only noise.
+            var line = RichText.Strip(entry.Level switch
             {
                 LogLevel.Info => entry.Text,
                 LogLevel.Warning => "Warning: " + entry.Text,
                 LogLevel.Error => "Error: " + entry.Text,
                 _ => "Exception: " + entry.Text,
-            };
+            });
             if (WriteToConsole)
             {
                 if (entry.Level >= LogLevel.Error) Console.Error.WriteLine(line);
                 else Console.WriteLine(line);
             }
-            file?.WriteLine(line);
+            // The file is read after the fact, so each line says when.
+            file?.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + line);
             Written?.Invoke(entry);
         }
     }

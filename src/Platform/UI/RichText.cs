@@ -52,6 +52,15 @@ internal static class RichText
         return spans;
     }
 
+    /// <summary>The text without its colour tags, as it reads on screen.</summary>
+    public static string Strip(string text)
+    {
+        if (!text.Contains('<', StringComparison.Ordinal)) return text;
+        var plain = new StringBuilder(text.Length);
+        foreach (var span in Parse(text, rich: true)) plain.Append(span.Text);
+        return plain.ToString();
+    }
+
     static Color? Top(Stack<Color> colours) => colours.Count > 0 ? colours.Peek() : null;
 
     static bool TryTag(ReadOnlySpan<char> tag, Stack<Color> colours)

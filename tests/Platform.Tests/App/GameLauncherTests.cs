@@ -53,6 +53,41 @@ public sealed partial class GameLauncherTests : IDisposable
         Assert.InRange(FramesReported(), 29, 33);
     }
 
+    [Fact]
+    public void A_recorded_run_notes_the_data_folder_and_replays_to_the_same_end()
+    {
+        File.WriteAllText(data.File("prefs.json"), "{}");
+        var script = data.File("quit.txt");
+        File.WriteAllText(script, "0.2 down W\n0.3 mouse 12 -4\n0.4 up W\n0.5 tap Escape\n");
+        var recording = data.File("session.txt");
+
+        Assert.Equal(ExitCodes.Ok, Run("--headless", "--frames", "600", "--scene", "1", "--input-script", script, "--record", recording, "--stats"));
+        var recordedFrames = FramesReported();
+        stdout.GetStringBuilder().Clear();
+        Assert.Equal(ExitCodes.Ok, Run("--headless", "--frames", "600", "--scene", "1", "--input-script", recording, "--stats"));
+
+        Assert.Equal(recordedFrames, FramesReported());
+        var text = File.ReadAllText(recording);
+        Assert.Contains("#   prefs.json 2 ", text, StringComparison.Ordinal);
+        Assert.Contains(" down Escape", text, StringComparison.Ordinal);
+        Assert.Contains(" mouse 12 -4", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_log_file_keeps_the_previous_run_and_times_every_line_without_colour_tags()
+    {
+        var logFile = data.File(GameLauncher.LogFileName);
+        Debug.OpenFile(logFile);
+        Debug.Log("first <color=green>run</color>");
+        Debug.OpenFile(logFile);
+        Debug.LogWarning("second run");
+        Debug.OpenFile(null);
+
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} first run\r?\n$", File.ReadAllText(Debug.PreviousPath(logFile)));
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} Warning: second run\r?\n$", File.ReadAllText(logFile));
+        Assert.Contains(log.Entries, e => e.Text == "first <color=green>run</color>");
+    }
+
     [Theory]
     [InlineData("There is no scene 'Attic'. Scenes: 0 Splash, 1 MainMenu, 2 Gameplay, 4 Loading, 6 SavedGames, 9 EngineTest, ", "--scene", "Attic")]
     [InlineData("There is no scene '5'.", "--scene", "5")]

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Vantor.Platform;
+
+/// <summary>
+/// Passes another source's input through and writes it as an input script (the format <see cref="InputScript"/>
+/// reads), so a play session can be replayed. Every event carries the clock time of the frame it was sampled
+/// in: replayed on the same clock, each fires on the same frame. Lines are flushed every frame that has any, so
+/// a crash keeps everything up to its last frame.
+/// </summary>
+public sealed class InputRecorder : IInputSource, IDisposable
+{
+    readonly IInputSource? source;
+    readonly Func<double> clock;
+    readonly TextWriter writer;
+    readonly bool[] held = new bool[KeyCodes.TableSize];
+    Vector2? pointer;
+    double lastTime;
+    bool ended;
+
+    /// <param name="source">The input to pass through; null when there is none (a headless run without a script).</param>
+    /// <param name="writer">Receives the script; the recorder owns it and closes it on dispose.</param>
+    public InputRecorder(IInputSource? source, Func<double> clock, TextWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        ArgumentNullException.ThrowIfNull(writer);
+        this.source = source;
+        this.clock = clock;
+        this.writer = writer;
+    }
+
+    /// <summary>Writes a comment line (before the first event, the header: where and how the session began).</summary>
+    public void Comment(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        foreach (var line in text.Split('\n')) writer.WriteLine("# " + line.TrimEnd('\r'));
+    }
+
+    public void Sample(InputSample into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        source?.Sample(into);
+        if (ended) return;
+        // The replay's clock never steps back; neither may the recording's.
+        var now = Math.Max(clock(), lastTime);
+        lastTime = now;
+        var wrote = false;
+
+        var keys = into.Keys;
+        for (var code = 1; code < held.Length; code++)
+        {
+            if (keys[code] == held[code]) continue;
+            held[code] = keys[code];
+            wrote |= Line(now, (keys[code] ? "down " : "up ") + KeyCodes.Name((KeyCode)code));
+        }
+        if (into.MouseDelta != Vector2.Zero) wrote |= Line(now, $"mouse {Number(into.MouseDelta.X)} {Number(into.MouseDelta.Y)}");
+        if (into.WheelNotches != 0f) wrote |= Line(now, "wheel " + Number(into.WheelNotches));
+        if (pointer != into.PointerPosition)
+        {
+            pointer = into.PointerPosition;
+            wrote |= Line(now, $"point {Number(into.PointerPosition.X)} {Number(into.PointerPosition.Y)}");
+        }
+        // A script's typed text is the rest of its line, trimmed: line breaks and edge spaces cannot be kept.
+        var typed = into.TypedText().ReplaceLineEndings(" ").Trim();
+        if (typed.Length > 0) wrote |= Line(now, "type " + typed);
+        if (wrote) writer.Flush();
+    }
+
+    public void ApplyCursor(bool visible, CursorLockMode mode) => source?.ApplyCursor(visible, mode);
+
+    /// <summary>Ends the script at the last sampled frame's time and closes the writer.</summary>
+    public void Dispose()
+    {
+        if (ended) return;
+        ended = true;
+        Line(lastTime, "end");
+        writer.Dispose();
+    }
+
+    bool Line(double time, string command)
+    {
+        writer.Write(time.ToString("R", CultureInfo.InvariantCulture));
+        writer.Write(' ');
+        writer.WriteLine(command);
+        return true;
+    }
+
+    static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+}
