@@ -195,6 +195,15 @@ public sealed partial class SaveGameHandler
         return match.Success ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : -1;
     }
 
+    static readonly Regex SetAsideSaveName = new(@"^Save(\d{1,9})\.sav(\.\d+)?\.bad$", RegexOptions.CultureInvariant);
+
+    // A save set aside as damaged keeps its number, so a new save never takes the name of one kept for the player.
+    static int NumberInUse(string fileName)
+    {
+        var aside = SetAsideSaveName.Match(fileName);
+        return aside.Success ? int.Parse(aside.Groups[1].Value, CultureInfo.InvariantCulture) : SaveNumber(fileName);
+    }
+
     // The last number handed out per folder: a save asked for while the previous one is still being written
     // must not pick the same name before that file exists.
     static readonly Dictionary<string, int> ReservedNumbers = new(StringComparer.Ordinal);
@@ -204,7 +213,7 @@ public sealed partial class SaveGameHandler
     {
         var folder = JsonManager.folderPath;
         Directory.CreateDirectory(folder);
-        var highest = Directory.EnumerateFiles(folder, "Save*.sav").Select(f => SaveNumber(Path.GetFileName(f))).DefaultIfEmpty(-1).Max();
+        var highest = Directory.EnumerateFiles(folder, "Save*.sav*").Select(f => NumberInUse(Path.GetFileName(f))).DefaultIfEmpty(-1).Max();
         if (ReservedNumbers.TryGetValue(folder, out var reserved) && reserved > highest && AnyWriteRunning) highest = reserved;
         ReservedNumbers[folder] = highest + 1;
         return folder + "Save" + (highest + 1).ToString(CultureInfo.InvariantCulture) + JsonManager.Extension;
