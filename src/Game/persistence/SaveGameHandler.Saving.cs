@@ -149,19 +149,26 @@ public sealed partial class SaveGameHandler
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"[SaveGameHandler] Could not prepare the save folder {JsonManager.folderPath}: {e.Message}");
+            ShowSaveFailed();
             return Task.CompletedTask;
         }
         return Write(path, betweenScenes);
     }
 
+    /// <summary>What the player reads on the HUD when a save could not be written.</summary>
+    public const string SaveFailedMessage = "Save failed";
+
     // Writes can finish out of order; only a newer save than the one last recorded becomes "LoadSaveName".
     long savesStarted;
     long newestRecorded;
+    // A full save that finishes must not delete next-scene data asked for after it began.
+    long nextSceneDataStarted;
 
     async Task Write(string path, bool betweenScenes)
     {
         var name = Path.GetFileName(path);
         var order = ++savesStarted;
+        if (betweenScenes) nextSceneDataStarted = order;
         writesRunning++;
         writesInFlight++;
         try
@@ -171,19 +178,25 @@ public sealed partial class SaveGameHandler
             newestRecorded = order;
             lastSave = name;
             Prefs.Prefs.Game_SaveName(name);
-            DeleteNextLvlData();
+            if (nextSceneDataStarted < order) DeleteNextLvlData();
         }
 #pragma warning disable CA1031 // A failed save is reported and the game goes on with what was saved before.
         catch (Exception e)
 #pragma warning restore CA1031
         {
             Debug.LogError($"[SaveGameHandler] Could not write {path}: {e.Message}");
+            ShowSaveFailed();
         }
         finally
         {
             writesRunning--;
             writesInFlight--;
         }
+    }
+
+    void ShowSaveFailed()
+    {
+        if (gameManager != null) gameManager.WarningMessage(SaveFailedMessage);
     }
 
     static readonly Regex SaveName = new(@"^Save(\d{1,9})\.sav$", RegexOptions.CultureInvariant);
