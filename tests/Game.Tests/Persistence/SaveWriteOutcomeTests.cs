@@ -44,4 +44,21 @@ public sealed class SaveWriteOutcomeTests
         var shown = SaveLevel.Manager.NotificationPanel.FindAllInChildren<Notification>(true).Select(n => n.Graphic.FindInChildren<Text>()!.Value);
         Assert.Contains(SaveGameHandler.SaveFailedMessage.ToUpperInvariant(), shown);
     }
+
+    [Theory]
+    [InlineData("Save2.sav.bad", "Save3.sav")]
+    [InlineData("Save4.sav.1.bad", "Save5.sav")]
+    [InlineData("Save2.sav.tmp.bad", "Save1.sav")]
+    public void A_new_save_never_takes_the_number_of_a_save_set_aside(string setAside, string expected)
+    {
+        using var level = new SaveLevel();
+        Directory.CreateDirectory(SaveLevel.SavesFolder);
+        File.WriteAllText(SaveLevel.SavesFolder + "Save0.sav", "{}");
+        File.WriteAllText(SaveLevel.SavesFolder + setAside, "damaged");
+
+        level.Save(allData: true);
+
+        Assert.Equal(expected, Prefs.Prefs.Game_SaveName());
+        Assert.Equal("damaged", File.ReadAllText(SaveLevel.SavesFolder + setAside));
+    }
 }
