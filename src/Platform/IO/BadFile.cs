@@ -38,7 +38,7 @@ public static class BadFile
         }
     }
 
-    /// <summary>The set-aside name of copy <paramref name="copy"/> (0 is the plain <c>.bad</c>).</summary>
-    public static string AsideName(string path, int copy) =>
+    // Copy 0 is the plain ".bad" that earlier versions wrote.
+    static string AsideName(string path, int copy) =>
         copy == 0 ? path + ".bad" : $"{path}.{copy.ToString(System.Globalization.CultureInfo.InvariantCulture)}.bad";
 }
