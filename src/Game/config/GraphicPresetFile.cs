@@ -13,12 +13,6 @@ public static class GraphicPresetFile
 {
     public const string FileName = "graphics.json";
 
-    static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static string ShippedPath => Path.Combine(Application.ContentPath, "data", FileName);
 
     /// <summary>The shipped presets, or null with one error line when the asset is missing or faulty (the screen then offers only "Custom").</summary>
@@ -41,7 +35,7 @@ public static class GraphicPresetFile
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(AtomicFile.ReadAllText(path), Options);
+            document = StrictJson.Parse(AtomicFile.ReadAllText(path), StrictJson.DataFileOptions);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or DecoderFallbackException)
         {

@@ -16,7 +16,7 @@ public static class LoadingTipsFile
     {
         try
         {
-            using var document = JsonDocument.Parse(AtomicFile.ReadAllText(path));
+            using var document = StrictJson.Parse(AtomicFile.ReadAllText(path));
             var root = document.RootElement;
             var prefix = root.TryGetProperty("prefix", out var p) && p.ValueKind == JsonValueKind.String ? p.GetString() ?? "" : "";
             if (!root.TryGetProperty("tips", out var list) || list.ValueKind != JsonValueKind.Array)

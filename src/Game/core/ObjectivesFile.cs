@@ -28,7 +28,7 @@ public static class ObjectivesFile
     {
         try
         {
-            using var document = JsonDocument.Parse(AtomicFile.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = StrictJson.Parse(AtomicFile.ReadAllText(path), StrictJson.DataFileOptions);
             return Read(document.RootElement);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or DecoderFallbackException or InvalidDataException)

@@ -14,12 +14,6 @@ public static class ItemDatabaseFile
 {
     public const string FileName = "items.json";
 
-    static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     static readonly HashSet<string> EntryFields = new(StringComparer.Ordinal)
     {
         "Title", "ID", "Description", "itemType", "useActionType", "itemSprite", "dropObject", "packDropObject",
@@ -66,7 +60,7 @@ public static class ItemDatabaseFile
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, Options);
+            document = StrictJson.Parse(text, StrictJson.DataFileOptions);
         }
         catch (JsonException e)
         {

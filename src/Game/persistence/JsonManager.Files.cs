@@ -84,7 +84,7 @@ public static partial class JsonManager
             if (enableDebug) Debug.Log("<color=red>File does not exist: </color> " + fullPath);
             return null;
         }
-        var text = AtomicFile.ReadAllText(fullPath);
+        var text = AtomicFile.ReadAllText(fullPath, MaxFileBytes);
         return enableEncryption ? DecryptString(text) : text;
     }
 
@@ -99,7 +99,7 @@ public static partial class JsonManager
 
     static string Encode(OrderedDictionary<string, object?> document, bool encrypt, string key)
     {
-        var text = JsonValueWriter.Render(document);
+        var text = SaveIntegrity.Seal(document);
         return encrypt ? Encrypt(text, key) : text;
     }
 
@@ -110,9 +110,13 @@ public static partial class JsonManager
         File.SetAttributes(path, File.GetAttributes(path) | FileAttributes.Hidden);
     }
 
+    /// <summary>A save is a few hundred kilobytes at most; anything larger is not one the game wrote.</summary>
+    public const long MaxFileBytes = AtomicFile.DefaultMaxBytes;
+
     /// <summary>
     /// Loads a file as the current document. A missing file is reported and changes nothing; one that cannot be
-    /// decrypted or parsed is kept aside as ".bad" and the previous document stays.
+    /// decrypted, parsed or verified, or is over <see cref="MaxFileBytes"/>, is kept aside as ".bad" and the
+    /// previous document stays. While the key is unusable an encrypted save is left alone, unread.
     /// </summary>
     static bool Read(string path)
     {
@@ -122,11 +126,18 @@ public static partial class JsonManager
             Debug.LogError("File (" + fullPath + ") does not exist!");
             return false;
         }
+        if (enableEncryption && KeyProblem(cipherKey) is not null)
+        {
+            ReportKeyProblem();
+            return false;
+        }
         string text;
         try
         {
             text = DeserializeJsonData() ?? throw new FileNotFoundException("The file went away while it was read.", fullPath);
-            Json(text);
+            var document = Json(text);
+            // The rest of the game sees the document without its check.
+            if (SaveIntegrity.Open(document)) text = document.ToJsonString();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException
                                       or CryptographicException or DecoderFallbackException)

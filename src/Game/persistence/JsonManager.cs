@@ -44,6 +44,9 @@ public static partial class JsonManager
         folderPath = GetFilePath(settings.filePath) ?? "";
         enableDebug = debug;
         pathSet = true;
+        ReportKeyProblem();
+        // Saves may live outside the data folder (documents), which start-up does not sweep.
+        AtomicFile.RemoveStaleTemporaries(folderPath);
     }
 
     /// <summary>The folder of <paramref name="filePath"/>, ending with "/"; null for a value outside the enumeration.</summary>
@@ -70,6 +73,7 @@ public static partial class JsonManager
     public static void AddPair(string key, object? value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (key == SaveIntegrity.Member) throw new ArgumentException($"'{key}' is the name of the file's own check.", nameof(key));
         if (!Pairs.TryAdd(key, value)) throw new ArgumentException($"The save document already has a member '{key}'.", nameof(key));
     }
 
@@ -78,12 +82,16 @@ public static partial class JsonManager
     /// <summary>The loaded document, parsed afresh.</summary>
     public static JsonObject Json() => Json(jsonString);
 
-    public static JsonObject Json(string text) =>
-        JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The document is not a JSON object.");
+    /// <summary>A checked parse: a lone surrogate escape or a member named twice throws <see cref="JsonException"/>.</summary>
+    public static JsonObject Json(string text) => StrictJson.ParseObject(text);
 
     public static T? Json<T>() => Json<T>(jsonString);
 
-    public static T? Json<T>(string text) => JsonSerializer.Deserialize<T>(text, JsonValueWriter.TypedOptions);
+    public static T? Json<T>(string text)
+    {
+        using var document = StrictJson.Parse(text);
+        return document.RootElement.Deserialize<T>(JsonValueWriter.TypedOptions);
+    }
 
     /// <summary>Whether member <paramref name="key"/> of the loaded document is a non-empty object or array.</summary>
     public static bool HasKey(string key) => Json()[key] switch
@@ -103,6 +111,7 @@ public static partial class JsonManager
         enableDebug = false;
         enableEncryption = false;
         pathSet = false;
+        reportedKeyProblem = null;
     }
 
     internal static string Join(string folder, string filename)

@@ -149,19 +149,26 @@ public sealed partial class SaveGameHandler
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"[SaveGameHandler] Could not prepare the save folder {JsonManager.folderPath}: {e.Message}");
+            ShowSaveFailed();
             return Task.CompletedTask;
         }
         return Write(path, betweenScenes);
     }
 
+    /// <summary>What the player reads on the HUD when a save could not be written.</summary>
+    public const string SaveFailedMessage = "Save failed";
+
     // Writes can finish out of order; only a newer save than the one last recorded becomes "LoadSaveName".
     long savesStarted;
     long newestRecorded;
+    // A full save that finishes must not delete next-scene data asked for after it began.
+    long nextSceneDataStarted;
 
     async Task Write(string path, bool betweenScenes)
     {
         var name = Path.GetFileName(path);
         var order = ++savesStarted;
+        if (betweenScenes) nextSceneDataStarted = order;
         writesRunning++;
         writesInFlight++;
         try
@@ -171,19 +178,25 @@ public sealed partial class SaveGameHandler
             newestRecorded = order;
             lastSave = name;
             Prefs.Prefs.Game_SaveName(name);
-            DeleteNextLvlData();
+            if (nextSceneDataStarted < order) DeleteNextLvlData();
         }
 #pragma warning disable CA1031 // A failed save is reported and the game goes on with what was saved before.
         catch (Exception e)
 #pragma warning restore CA1031
         {
             Debug.LogError($"[SaveGameHandler] Could not write {path}: {e.Message}");
+            ShowSaveFailed();
         }
         finally
         {
             writesRunning--;
             writesInFlight--;
         }
+    }
+
+    void ShowSaveFailed()
+    {
+        if (gameManager != null) gameManager.WarningMessage(SaveFailedMessage);
     }
 
     static readonly Regex SaveName = new(@"^Save(\d{1,9})\.sav$", RegexOptions.CultureInvariant);
@@ -195,6 +208,15 @@ public sealed partial class SaveGameHandler
         return match.Success ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : -1;
     }
 
+    static readonly Regex SetAsideSaveName = new(@"^Save(\d{1,9})\.sav(\.\d+)?\.bad$", RegexOptions.CultureInvariant);
+
+    // A save set aside as damaged keeps its number, so a new save never takes the name of one kept for the player.
+    static int NumberInUse(string fileName)
+    {
+        var aside = SetAsideSaveName.Match(fileName);
+        return aside.Success ? int.Parse(aside.Groups[1].Value, CultureInfo.InvariantCulture) : SaveNumber(fileName);
+    }
+
     // The last number handed out per folder: a save asked for while the previous one is still being written
     // must not pick the same name before that file exists.
     static readonly Dictionary<string, int> ReservedNumbers = new(StringComparer.Ordinal);
@@ -204,7 +226,7 @@ public sealed partial class SaveGameHandler
     {
         var folder = JsonManager.folderPath;
         Directory.CreateDirectory(folder);
-        var highest = Directory.EnumerateFiles(folder, "Save*.sav").Select(f => SaveNumber(Path.GetFileName(f))).DefaultIfEmpty(-1).Max();
+        var highest = Directory.EnumerateFiles(folder, "Save*.sav*").Select(f => NumberInUse(Path.GetFileName(f))).DefaultIfEmpty(-1).Max();
         if (ReservedNumbers.TryGetValue(folder, out var reserved) && reserved > highest && AnyWriteRunning) highest = reserved;
         ReservedNumbers[folder] = highest + 1;
         return folder + "Save" + (highest + 1).ToString(CultureInfo.InvariantCulture) + JsonManager.Extension;

@@ -14,12 +14,6 @@ public static class SaveSettingsFile
     public const string FileName = "savesettings.json";
     public const string CipherKeySetting = "saveCipherKey";
 
-    static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static string ShippedPath => Path.Combine(Application.ContentPath, "data", FileName);
 
     /// <summary>The shipped settings; a missing or faulty asset is logged and saves go plain into the saves folder.</summary>
@@ -30,7 +24,7 @@ public static class SaveSettingsFile
         var settings = new SaveLoadScriptable { filePath = FilePath.GameSavesPath, cipherKey = Settings.GetString(CipherKeySetting) };
         try
         {
-            using var document = JsonDocument.Parse(AtomicFile.ReadAllText(path), Options);
+            using var document = StrictJson.Parse(AtomicFile.ReadAllText(path), StrictJson.DataFileOptions);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             if (root.TryGetProperty("enableEncryption", out var encrypt)) settings.enableEncryption = encrypt.GetBoolean();

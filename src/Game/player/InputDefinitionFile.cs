@@ -13,12 +13,6 @@ public static class InputDefinitionFile
 {
     public const string FileName = "inputs.json";
 
-    static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>The shipped asset, beside the executable.</summary>
     public static string ShippedPath => Path.Combine(Application.ContentPath, "data", FileName);
 
@@ -42,7 +36,7 @@ public static class InputDefinitionFile
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(AtomicFile.ReadAllText(path), Options);
+            document = StrictJson.Parse(AtomicFile.ReadAllText(path), StrictJson.DataFileOptions);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or DecoderFallbackException)
         {

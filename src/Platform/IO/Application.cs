@@ -36,6 +36,7 @@ public static class Application
         {
             DataPath = chosen;
             DocumentsPath = Path.Combine(chosen, "Documents");
+            AtomicFile.RemoveStaleTemporaries(DataPath);
             return;
         }
         if (dataDir is not null) Debug.LogWarning($"Using the default data folder instead of '{dataDir}'.");
@@ -43,6 +44,7 @@ public static class Application
         TryCreateFolder(fallback, out _);
         DataPath = Path.GetFullPath(fallback);
         DocumentsPath = DataFolders.DefaultDocumentsPath(DataPath);
+        AtomicFile.RemoveStaleTemporaries(DataPath);
     }
 
     /// <summary>Asks the frame loop to finish after this frame.</summary>

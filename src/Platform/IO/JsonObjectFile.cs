@@ -6,11 +6,8 @@ namespace Vantor.Platform;
 /// <summary>Reads data files whose top level is a JSON object; hand-edited files may carry comments and trailing commas.</summary>
 internal static class JsonObjectFile
 {
-    static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    /// <summary>Preferences and settings are a few kilobytes; a file over this is damage.</summary>
+    public const long MaxBytes = 1024 * 1024;
 
     /// <summary>
     /// False with a null <paramref name="failure"/> when the file does not exist; false with the reason when it
@@ -23,7 +20,7 @@ internal static class JsonObjectFile
         if (!File.Exists(path)) return false;
         try
         {
-            using var document = JsonDocument.Parse(AtomicFile.ReadAllText(path), Options);
+            using var document = StrictJson.Parse(AtomicFile.ReadAllText(path, MaxBytes), StrictJson.DataFileOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 failure = "the top level is not a JSON object";

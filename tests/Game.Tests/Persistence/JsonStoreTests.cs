@@ -94,16 +94,20 @@ public sealed class JsonStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_document_is_indented_by_two_spaces_and_an_empty_collection_is_braces()
+    public void The_document_is_indented_by_two_spaces_after_its_integrity_hash_and_an_empty_collection_holds_only_the_hash()
     {
+        var nl = Environment.NewLine;
+        const string Hash = "\"integrity\": \"sha256:[0-9a-f]{64}\"";
         JsonManager.ClearArray();
         JsonManager.SerializeJsonData("Empty", false);
-        Assert.Equal("{}", File.ReadAllText(JsonManager.fullPath));
+        Assert.Matches("^\\{" + nl + "  " + Hash + nl + "\\}$", File.ReadAllText(JsonManager.fullPath));
 
         JsonManager.AddPair("playerData", new Dictionary<string, object?> { ["playerHealth"] = 90f });
         JsonManager.SerializeJsonData("One", false);
-        var nl = Environment.NewLine;
-        Assert.Equal("{" + nl + "  \"playerData\": {" + nl + "    \"playerHealth\": 90" + nl + "  }" + nl + "}", File.ReadAllText(JsonManager.fullPath));
+        Assert.Matches("^\\{" + nl + "  " + Hash + "," + nl + "  \"playerData\": \\{" + nl + "    \"playerHealth\": 90" + nl + "  }" + nl + "}$",
+            File.ReadAllText(JsonManager.fullPath));
+        Assert.True(JsonManager.DeserializeData("One"));
+        Assert.Equal(["playerData"], JsonManager.Json().Select(p => p.Key));
     }
 
     [Theory]
@@ -124,7 +128,7 @@ public sealed class JsonStoreTests : IDisposable
     }
 
     [Fact]
-    public void Each_encryption_has_a_fresh_iv_and_whole_blocks()
+    public void Each_encryption_has_a_fresh_nonce_and_any_changed_byte_fails_to_decrypt()
     {
         Use(encrypt: true, Key);
         var first = JsonManager.EncryptData("{\"a\": 1}");
@@ -133,9 +137,15 @@ public sealed class JsonStoreTests : IDisposable
         Assert.NotEqual(first, second);
         Assert.Equal("{\"a\": 1}", JsonManager.DecryptString(first));
         Assert.Equal("{\"a\": 1}", JsonManager.DecryptString(second));
-        var raw = Convert.FromBase64String(first);
-        Assert.True(raw.Length >= 32 && raw.Length % 16 == 0);
+        Assert.StartsWith("gcm:", first, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', first);
+        var raw = Convert.FromBase64String(first["gcm:".Length..]);
+        for (var i = 0; i < raw.Length; i++)
+        {
+            var changed = (byte[])raw.Clone();
+            changed[i] ^= 0x04;
+            Assert.ThrowsAny<CryptographicException>(() => JsonManager.DecryptString("gcm:" + Convert.ToBase64String(changed)));
+        }
     }
 
     [Theory]
