@@ -107,20 +107,16 @@ public sealed partial class WeaponController
             var speed = reloadAnimSpeed > 0f ? reloadAnimSpeed : 1f;
             yield return Wait.Seconds(GetAnimationLenght(reloadAnim) / speed);
             // Counted after the clip: ammunition dropped meanwhile must not come back in the magazine.
-            var spare = SpareBullets();
-            var missing = bulletsPerMag - bulletsRemaining;
-            if (spare > 0 && inventory != null)
-            {
-                inventory.RemoveItemAmount(bulletsID, missing);
-                bulletsRemaining = spare >= missing ? bulletsPerMag : bulletsRemaining + spare;
-            }
+            // The magazine gets exactly what the inventory gave up, however the rounds are split over stacks.
+            if (inventory != null && bulletsID != -1)
+                bulletsRemaining += inventory.RemoveItemAmount(bulletsID, bulletsPerMag - bulletsRemaining);
             bullets = SpareBullets();
         }
         reloading = false;
         canSwicthMode = true;
     }
 
-    int SpareBullets() => inventory != null && bulletsID != -1 && inventory.CheckItemInventory(bulletsID) ? Math.Max(0, inventory.GetItemAmount(bulletsID)) : 0;
+    int SpareBullets() => inventory != null && bulletsID != -1 ? inventory.GetItemTotal(bulletsID) : 0;
 
     /// <summary>The empty click, unless a reload is under way.</summary>
     public IEnumerator OutOfAmmo()

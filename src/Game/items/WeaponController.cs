@@ -180,7 +180,7 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
     {
         if (weaponID == -1 || bulletsID == -1 || inventory == null) return;
         if (inventory.CheckItemInventory(weaponID)) inventory.SetItemAmount(weaponID, bulletsRemaining);
-        bullets = inventory.CheckItemInventory(bulletsID) ? inventory.GetItemAmount(bulletsID) : 0;
+        bullets = SpareBullets();
     }
 
     void ReadTrigger()

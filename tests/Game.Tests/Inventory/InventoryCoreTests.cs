@@ -113,6 +113,21 @@ public sealed class InventoryCoreTests : IDisposable
         Assert.False(Inv.CheckItemInventory(Ammo));
     }
 
+    [Theory]
+    [InlineData(3, 3, 6)]    // from the last stack only
+    [InlineData(7, 7, 2)]    // the last stack used up, the rest from the first
+    [InlineData(20, 9, 0)]   // more than carried: everything, and says so
+    public void Removing_an_amount_spread_over_two_stacks_takes_what_it_reports(int asked, int taken, int left)
+    {
+        Inv.AddItem(Ammo, 5);
+        Inv.AddItem(OldKey, 1);
+        Inv.AddItemToSlot(3, Ammo, 4);
+
+        Assert.Equal(taken, Inv.RemoveItemAmount(Ammo, asked));
+        Assert.Equal(left, Inv.GetItemTotal(Ammo));
+        Assert.Equal(left > 0, Inv.CheckItemInventory(Ammo));
+    }
+
     [Fact]
     public void Set_amount_overwrites_every_slot_of_the_item_and_negative_adds_are_refused()
     {
