@@ -110,7 +110,7 @@ public sealed partial class Inventory
             Debug.LogError(held.Name + " object does not have script with CanReload property!");
             return;
         }
-        if (Parser.TryConvert<bool>(Convert.ToString(canReload.Value.Field.GetValue(canReload.Value.Owner), System.Globalization.CultureInfo.InvariantCulture), out var ready) && ready)
+        if (Parser.TryConvert<bool>(Convert.ToString(canReload(), System.Globalization.CultureInfo.InvariantCulture), out var ready) && ready)
         {
             held.Send("Reload");
             RemoveSlotItem(partSlot);
@@ -125,12 +125,14 @@ public sealed partial class Inventory
         }
     }
 
-    static (FieldInfo Field, Component Owner)? FindCanReload(SceneObject held)
+    // A property answers at the moment of asking, so a light that would refuse the part never costs it.
+    static Func<object?>? FindCanReload(SceneObject held)
     {
         foreach (var component in held.Components)
         {
-            var field = component.GetType().GetField("CanReload", BindingFlags.Public | BindingFlags.Instance);
-            if (field != null) return (field, component);
+            var type = component.GetType();
+            if (type.GetProperty("CanReload", BindingFlags.Public | BindingFlags.Instance) is { } property) return () => property.GetValue(component);
+            if (type.GetField("CanReload", BindingFlags.Public | BindingFlags.Instance) is { } field) return () => field.GetValue(component);
         }
         return null;
     }

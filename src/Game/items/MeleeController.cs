@@ -188,6 +188,8 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
         MeleeGO.SetActive(false);
     }
 
+    public bool CanPutAway => !anim.IsPlaying;
+
     public void Disable()
     {
         isSelected = false;

@@ -44,6 +44,8 @@ public sealed partial class WeaponController
         StartRoutine(DeselectRoutine());
     }
 
+    public bool CanPutAway => selected;
+
     IEnumerator DeselectRoutine()
     {
         ShowAmmo(false);
