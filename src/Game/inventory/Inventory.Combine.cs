@@ -142,31 +142,26 @@ public sealed partial class Inventory
         if (switcherIndex != -1 && first.combineGetSwItem && EngineObject.Exists(switcher)) switcher!.SelectItem(switcherIndex);
         if (result != -1 && first.combineGetItem)
         {
-            if (firstCount >= 2 && secondCount >= 2 && !CheckInventorySpace())
+            // The result takes the slot of a partner that goes; with both staying it needs a free one, checked
+            // before anything is used up.
+            var freed = Goes(second, secondCount) ? secondSlot : Goes(first, firstCount) ? firstSlot : -1;
+            if (freed < 0 && !CheckInventorySpace())
             {
                 if (gameManager != null) gameManager.AddSingleMessage(NoSpaceMessage, "inv_space", true);
                 // The HUD's notifications wait while the screen is open; its own line says it now.
                 ShowNotification(NoSpaceMessage);
                 return;
             }
-            PlaceResult(first, second, secondSlot, result, firstCount, secondCount);
+            if (freed < 0) AddItem(result, 1);
+            else StartRoutine(WaitForRemoveAddItem(freed, result));
         }
         if (!first.combineNoRemove && !first.customActions.actionRemove) RemoveSlotItem(firstSlot);
         if (!second.combineNoRemove && !second.customActions.actionRemove) RemoveSlotItem(secondSlot);
     }
 
-    // The result takes the place of the partner that goes; with both stacks staying it needs a free slot.
-    void PlaceResult(Item first, Item second, int secondSlot, int result, int firstCount, int secondCount)
-    {
-        if (firstCount >= 2 && secondCount >= 2)
-        {
-            AddItem(result, 1);
-            return;
-        }
-        var keeper = firstCount >= 2 ? second : first;
-        if (keeper.combineNoRemove) AddItem(result, 1);
-        else StartRoutine(WaitForRemoveAddItem(secondSlot, result));
-    }
+    // A partner leaves its slot when the combine takes its last one (or the whole of a copy that does not stack).
+    static bool Goes(Item partner, int count) =>
+        (count < 2 || !partner.isStackable) && !partner.combineNoRemove && !partner.customActions.actionRemove;
 
     /// <summary>Puts <paramref name="newItem"/> into <paramref name="oldItemSlot"/> once the item there has gone (at the frame's end).</summary>
     public IEnumerator WaitForRemoveAddItem(int oldItemSlot, int newItem)
