@@ -68,6 +68,9 @@ public sealed partial class WeaponController
         }
         SetPlayerZoom(true);
         selected = false;
+        // Gone from the hands at once (dropped, or a panel over the game): its counter goes with it.
+        ShowAmmo(false);
+        uiShown = false;
         Model.LocalPosition = hipPosition;
         StartRoutine(HideNextFrame());
     }

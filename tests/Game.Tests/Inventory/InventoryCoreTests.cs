@@ -45,6 +45,30 @@ public sealed class InventoryCoreTests : IDisposable
     }
 
     [Fact]
+    public void The_item_key_after_the_pistol_key_adds_no_second_pistol()
+    {
+        level.Press(Vantor.Content.Levels.SandboxWeaponKeys.PistolKey);
+        level.Press(Vantor.Content.Levels.InventoryDebugKeys.ItemsKey);
+        level.Press(Vantor.Content.Levels.InventoryDebugKeys.ItemsKey);
+        Assert.Equal(Inv.GetItemSlotID(Pistol), Inv.GetItemSlotID(Pistol, reverse: true));
+        Assert.Equal(Inv.GetItemSlotID(Flashlight), Inv.GetItemSlotID(Flashlight, reverse: true));
+    }
+
+    [Fact]
+    public void A_lantern_refused_for_space_does_not_become_the_light_key_s_light()
+    {
+        FillWithKeys();
+        var switcher = Core.HudLevel.Manager.Player.FindInChildren<ItemSwitcher>(true)!;
+        var light = switcher.currentLightObject;
+        level.Press(Vantor.Content.Levels.SandboxWeaponKeys.LanternKey);
+        level.Press(KeyCode.X);
+        level.Step(30);
+        Assert.False(Inv.CheckItemInventory(Vantor.Content.Player.PlayerArms.LanternItem));
+        Assert.Equal(light, switcher.currentLightObject);
+        Assert.False(switcher.ItemList[Vantor.Content.Player.PlayerArms.LanternID].Get<LanternItem>()!.isSelected);
+    }
+
+    [Fact]
     public void Counts_show_from_two_up_and_always_for_weapons_and_bullets()
     {
         Inv.AddItem(Medkit, 1);
