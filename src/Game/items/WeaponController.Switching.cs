@@ -165,6 +165,7 @@ public sealed partial class WeaponController
     {
         // Another weapon may have written the shared texts meanwhile.
         shownMagazine = shownSpare = -1;
+        shownMode = null;
         if (gameManager != null && gameManager.AmmoUI != null) gameManager.AmmoUI.SetActive(on);
     }
 

@@ -217,6 +217,20 @@ public sealed class FirearmTests
         else Assert.Single(w.Host.AudioPlays.OfClip("sfx/gun_reload"));
     }
 
+    [Fact]
+    public void The_fire_mode_shows_beside_the_ammunition_and_follows_the_key()
+    {
+        using var w = ArmedInTheHouse(10, 0);
+        var label = HudLevel.Manager.FireModeText!;
+        w.Host.Step();
+        Assert.Equal("SEMI (M)", label.Value);
+        Assert.True(label.Object.ActiveInHierarchy);
+
+        w.Level.Press(KeyCode.M);
+        w.Host.StepSeconds(0.8f);
+        Assert.Equal("BURST (M)", label.Value);
+    }
+
     [Theory]
     [InlineData(5, 4, 14, 0)]
     [InlineData(10, 10, 20, 5)]
