@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vantor.Game.Tests.Items;
+using Vantor.Game.Tests.Player;
 using Vantor.Platform;
 using static Vantor.Game.Tests.Inventory.InventoryLevel;
 
@@ -85,5 +87,23 @@ public sealed class SlotMenuTests : IDisposable
         Assert.False(Inv.CheckItemInventory(Ammo));
         var dropped = EngineObject.FindAll<InteractiveItem>().Single(i => i.InventoryID == Ammo && i.Object.Name.StartsWith("Drop_", StringComparison.Ordinal));
         Assert.Equal(12, dropped.Amount);
+    }
+
+    [Fact]
+    public void A_note_dropped_facing_a_cupboard_lands_in_front_of_it_not_inside()
+    {
+        Inv.AddItem(Note, 1);
+        level.Step();
+        var eye = Quellmark.Utility.Tools.MainCamera()!.Transform.Position;
+        var dropAt = Gm.scriptManager!.bl_PlayerFunctions!.inventoryDropPos!.Position;
+        var forward = Vector3.Normalize((dropAt - eye) with { Y = 0f });
+        var front = Vector3.Dot(dropAt - eye, forward) / 2f;
+        PlayerWorld.Solid("Cupboard", (eye + forward * (front + 0.5f)) with { Y = dropAt.Y }, new Vector3(2f, 2f, 1f), rotation: Rotations.LookRotation(forward));
+        level.Step();
+
+        Drop(0);
+
+        var note = EngineObject.FindAll<InteractiveItem>().Single(i => i.InventoryID == Note && i.Object.Name.StartsWith("Drop_", StringComparison.Ordinal));
+        Assert.True(Vector3.Dot(note.Transform.Position - eye, forward) < front, $"the note at {note.Transform.Position}, the cupboard's front {front} m ahead");
     }
 }
