@@ -6,15 +6,27 @@ namespace Vantor.Content;
 
 /// <summary>
 /// The zombie's clips on the humanoid rig. Walking, running and turning carry root motion (tracks on the animated
-/// object itself); the attack calls <see cref="AttackEvent"/> at its strike.
+/// object itself); the attack calls <see cref="WindUpEvent"/> as it rears back and <see cref="AttackEvent"/> at its strike.
 /// </summary>
 public static class ZombieClips
 {
     /// <summary>The method the attack clip calls on the zombie's components when the blow lands.</summary>
     public const string AttackEvent = "AttackPlayer";
 
-    /// <summary>Seconds into the attack clip at which the blow lands.</summary>
-    public const float StrikeTime = 0.55f;
+    /// <summary>The method the attack clip calls as the arms go up, so the blow is heard coming.</summary>
+    public const string WindUpEvent = "AttackWindUp";
+
+    /// <summary>
+    /// Seconds into the attack clip at which the blow lands: long enough after the arms go up for a player who
+    /// sees or hears it coming to step out of reach.
+    /// </summary>
+    public const float StrikeTime = 0.8f;
+
+    /// <summary>One pass of the attack, seconds; it loops, one blow a pass.</summary>
+    public const float AttackLength = 1.5f;
+
+    /// <summary>Seconds into the attack clip at which the arms are highest.</summary>
+    const float RearTime = 0.6f;
 
     /// <summary>Metres the walk and the run carry the zombie forwards per cycle.</summary>
     public const float WalkStride = 0.8f;
@@ -35,17 +47,18 @@ public static class ZombieClips
     /// <summary>Arms up, then a two-handed swipe down that lands at <see cref="StrikeTime"/>; it loops while the zombie keeps attacking.</summary>
     public static AnimationClip Attack()
     {
-        var clip = new AnimationClip("Attack") { WrapMode = WrapMode.Loop, Length = 1.2f };
+        var clip = new AnimationClip("Attack") { WrapMode = WrapMode.Loop, Length = AttackLength };
         foreach (var arm in new[] { LeftUpperArm, RightUpperArm })
         {
-            clip.RotationTrack(arm, Key.Smooth(0f, new Vector3(-70f, 0f, 0f)), Key.Smooth(0.4f, new Vector3(-150f, 0f, 0f)),
-                Key.Smooth(StrikeTime, new Vector3(-40f, 0f, 0f)), Key.Smooth(1.2f, new Vector3(-70f, 0f, 0f)));
+            clip.RotationTrack(arm, Key.Smooth(0f, new Vector3(-70f, 0f, 0f)), Key.Smooth(RearTime, new Vector3(-160f, 0f, 0f)),
+                Key.Smooth(StrikeTime, new Vector3(-40f, 0f, 0f)), Key.Smooth(AttackLength, new Vector3(-70f, 0f, 0f)));
         }
         return clip
-            .RotationTrack(Chest, Key.Smooth(0f, new Vector3(12f, 0f, 0f)), Key.Smooth(0.4f, new Vector3(-5f, 0f, 0f)),
-                Key.Smooth(StrikeTime, new Vector3(32f, 0f, 0f)), Key.Smooth(1.2f, new Vector3(12f, 0f, 0f)))
-            .Held(LeftUpperLeg, new Vector3(-15f, 0f, 0f), 1.2f).Held(RightUpperLeg, new Vector3(10f, 0f, 0f), 1.2f)
-            .Held(LeftLowerLeg, new Vector3(20f, 0f, 0f), 1.2f)
+            .RotationTrack(Chest, Key.Smooth(0f, new Vector3(12f, 0f, 0f)), Key.Smooth(RearTime, new Vector3(-10f, 0f, 0f)),
+                Key.Smooth(StrikeTime, new Vector3(32f, 0f, 0f)), Key.Smooth(AttackLength, new Vector3(12f, 0f, 0f)))
+            .Held(LeftUpperLeg, new Vector3(-15f, 0f, 0f), AttackLength).Held(RightUpperLeg, new Vector3(10f, 0f, 0f), AttackLength)
+            .Held(LeftLowerLeg, new Vector3(20f, 0f, 0f), AttackLength)
+            .AddEvent(0.02f, WindUpEvent)
             .AddEvent(StrikeTime, AttackEvent);
     }
 

@@ -22,6 +22,18 @@ public static class ZombieTemplate
 
     const int WaterLayer = 4;
 
+    /// <summary>
+    /// The rig is built at a man's height; the zombie stands a head taller than that, so a level shot from the
+    /// player's eyes at arm's length meets its head and shoulders instead of passing over its stooped back.
+    /// </summary>
+    public const float BodyScale = 1.12f;
+
+    /// <summary>Metres a second it chases: a running player (7) gets away, even one slowed by low health (3.5).</summary>
+    public const float ChaseSpeed = 3.2f;
+
+    /// <summary>Damage of one blow, from x to y: a full-health player standing still lasts about eight blows.</summary>
+    public static readonly Vector2 BlowDamage = new(10f, 15f);
+
     /// <summary>Head shots count four times, body hits as they come, limbs half.</summary>
     public const float HeadMultiplier = 4f;
     public const float LimbMultiplier = 0.5f;
@@ -59,6 +71,7 @@ public static class ZombieTemplate
         root.Layer = Layers.IgnoreRaycast;
         root.Transform.Position = position;
         root.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        root.Transform.LocalScale = new Vector3(BodyScale);
 
         var agent = root.Add<NavAgent>();
         agent.AngularSpeed = 200f;
@@ -89,13 +102,15 @@ public static class ZombieTemplate
         brain._Animator = animator;
         brain.searchMask = SightMask;
         brain.Waypoints = route;
-        brain.NPCHead = new Vector3(0f, 1.62f, 0.1f);
+        brain.NPCHead = new Vector3(0f, 1.62f, 0.1f) * BodyScale;
         brain.enableLookAt = true;
         brain.intelligence = 2;
         brain.patrolTime = new Vector2(2f, 4f);
         brain.turnStateCutTime = 0.15f;
         brain.waypointPatrol = true;
-        brain.AttackDamage = new Vector2(12f, 20f);
+        brain.AttackDamage = BlowDamage;
+        brain.runSpeed = ChaseSpeed;
+        brain.WindUpSound = Resources.Load<AudioClip>("sfx/zombie_alert");
         brain.AttackSound = [.. new[] { Resources.Load<AudioClip>("sfx/zombie_attack") }.Where(c => c is not null).Select(c => c!)];
 
         root.Add<NPCLookAt>().head = root.Transform.Find(Head);

@@ -91,6 +91,7 @@ internal static partial class HudBuilder
         Label(ammo.Transform, "AmmoCaption", "AMMO", HudStyle.SmallFont, TextAnchor.LowerRight, new Vector2(1f, 1f), Vector2.Zero, new Vector2(220f, 22f)).Color = HudStyle.Dim;
         gm.BulletsText = Label(ammo.Transform, "BulletsText", "0", HudStyle.TitleFont, TextAnchor.LowerRight, new Vector2(1f, 0f), new Vector2(-70f, 0f), new Vector2(120f, 40f));
         gm.MagazinesText = Label(ammo.Transform, "MagazinesText", "/ 0", HudStyle.BodyFont, TextAnchor.LowerRight, new Vector2(1f, 0f), new Vector2(0f, 4f), new Vector2(66f, 30f));
+        gm.FireModeText = Label(ammo.Transform, "FireModeText", "", HudStyle.SmallFont, TextAnchor.LowerLeft, new Vector2(1f, 1f), Vector2.Zero, new Vector2(220f, 22f));
         gm.AmmoUI = ammo.Object;
         ammo.Object.SetActive(false);
     }

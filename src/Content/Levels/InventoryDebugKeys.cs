@@ -31,6 +31,8 @@ public sealed class InventoryDebugKeys : Behaviour
         var refused = false;
         foreach (var (id, amount) in Batch)
         {
+            // One of each thing held in the hands: a second pistol or torch in a slot of its own has no use.
+            if (inventory.GetItem(id) is { useItemSwitcher: true } && inventory.CheckItemInventory(id)) continue;
             if (inventory.CheckInventorySpace() || inventory.CheckItemInventoryStack(id)) inventory.AddItem(id, amount);
             else refused = true;
         }

@@ -46,7 +46,8 @@ public sealed class SandboxWeaponKeys : Behaviour
         if (inventory == null) return;
         Give(inventory, PlayerArms.LanternItem, 1);
         Give(inventory, PlayerArms.OilItem, 2);
-        switcher.currentLightObject = PlayerArms.LanternID;
+        // Only a carried lantern becomes the key's light: with no room for it the key keeps the light it had.
+        if (inventory.CheckItemInventory(PlayerArms.LanternItem)) switcher.currentLightObject = PlayerArms.LanternID;
     }
 
     static void Give(Inventory inventory, int item, int amount)

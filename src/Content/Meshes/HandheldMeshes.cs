@@ -19,6 +19,7 @@ internal static class HandheldMeshes
         book.Add("meshes/pistol_slide", PistolSlide);
         book.Add("meshes/axe", Axe);
         book.Add("meshes/medkit", Medkit);
+        book.Add("meshes/pistol_ammo", PistolAmmo);
         book.Add("meshes/key", Key);
         book.Add("meshes/keycard", Keycard);
         book.Add("meshes/paper_note", PaperNote);
@@ -118,6 +119,15 @@ internal static class HandheldMeshes
         b.Cylinder(V(0, 0.05f, 0.115f), 0.008f, 0.08f, 2, Turn.YToX, 8);
         foreach (var x in new[] { -0.1f, 0.1f }) b.Box(V(x, 0.06f, -0.102f), V(0.025f, 0.02f, 0.006f), 2);
         return b.Build("medkit");
+    }
+
+    /// <summary>A carton of rounds lying flat (part 0), its lid open on a row of brass cases (part 1).</summary>
+    static Mesh PistolAmmo()
+    {
+        var b = new ModelBuilder();
+        b.Box(V(0, 0.015f, 0), V(0.07f, 0.03f, 0.1f));
+        foreach (var x in new[] { -0.024f, -0.008f, 0.008f, 0.024f }) b.Cylinder(V(x, 0.036f, 0.03f), 0.0045f, 0.012f, 1, segments: 8);
+        return b.Build("pistol_ammo");
     }
 
     /// <summary>An old key lying flat, its shaft along +X from the bow.</summary>

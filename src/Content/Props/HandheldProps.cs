@@ -25,6 +25,7 @@ internal static class HandheldProps
             FitCollider(Model(root, "pistol", "black_plastic").Object);
             Part(root, "Slide", Vector3.Zero, "pistol_slide", "dark_metal");
         };
+        book["props/pistol_ammo"] = root => FitCollider(Model(root, "pistol_ammo", "black_plastic", "brass").Object);
         book["props/axe"] = root => FitCollider(Model(root, "axe", "wood", "steel").Object);
         book["props/medkit"] = root => FitCollider(Model(root, "medkit", "white_plastic", "red_plastic", "dark_metal").Object);
         book["props/key"] = root => FitCollider(Model(root, "key", "brass").Object);

@@ -11,6 +11,8 @@ public sealed partial class Vantor_GameManager
     public SceneObject? AmmoUI;
     public Text? BulletsText;
     public Text? MagazinesText;
+    /// <summary>The held firearm's fire mode, beside the ammunition, when it has more than one.</summary>
+    public Text? FireModeText;
 
     /// <summary>Interaction prompt area. Required.</summary>
     public SceneObject InteractUI = null!;

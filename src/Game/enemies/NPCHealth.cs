@@ -81,6 +81,9 @@ public sealed class NPCHealth : Behaviour
             }
             body.IsKinematic = !enabled;
             body.UseGravity = enabled;
+            // The limbs are thin and a shot or a fall throws them fast: swept, they stop at a jamb or a wall
+            // instead of passing through it between two steps.
+            if (enabled) body.CollisionMode = CollisionMode.Continuous;
         }
         if (!enabled || isDead) return;
         isDead = true;

@@ -15,10 +15,13 @@ public sealed partial class ZombieBehaviour
 
     public bool SearchForPlayer()
     {
-        if (playerDead) return false;
-        if (Physics.Linecast(npcHeadPos, playerHeadPos, out var hit, searchMask) && !hit.Collider.Object.CompareTag(PlayerTag)) return false;
+        if (playerDead || !InLineOfSight()) return false;
         return isInSeeDistance() && isDetected();
     }
+
+    /// <summary>Whether nothing on <see cref="searchMask"/> but the player lies between the zombie's eyes and the player's.</summary>
+    bool InLineOfSight() =>
+        !Physics.Linecast(npcHeadPos, playerHeadPos, out var hit, searchMask) || hit.Collider.Object.CompareTag(PlayerTag);
 
     public bool isInSeeDistance() => PlayerDistance() <= seeDistance;
 
@@ -88,7 +91,8 @@ public sealed partial class ZombieBehaviour
 
     /// <summary>
     /// Whether the player is in the blow's reach: a sphere of <see cref="attackColliderHeight"/> swept from just behind
-    /// the zombie's middle along its facing, as far as it attacks from.
+    /// the zombie's middle along its facing, as far as it attacks from, with a clear line between them (the sweep
+    /// alone reaches through a thin wall).
     /// </summary>
     public bool inAttackCollider()
     {
@@ -98,7 +102,7 @@ public sealed partial class ZombieBehaviour
         var origin = Transform.Position + new Vector3(0f, height * 0.5f, 0f) - forward * 0.35f;
         Physics.SphereCastAll(origin, attackColliderHeight, forward, attackHits, attackDistance + 0.35f, LayerMask.Everything);
         foreach (var hit in attackHits)
-            if (hit.Collider.Object == playerObject) return true;
+            if (hit.Collider.Object == playerObject) return InLineOfSight();
         return false;
     }
 }

@@ -65,6 +65,8 @@ public sealed partial class ZombieBehaviour : Behaviour
     public float attractionDistance = 15f;
     public float patrolPointDetect = 2f;
     public AudioClip[] AttackSound = [];
+    /// <summary>Played at the zombie as it rears back for a blow, when set: the warning a player can react to.</summary>
+    public AudioClip? WindUpSound;
 
     [NotAuthored] public bool isAttracted;
     [NotAuthored] public bool isDead;
@@ -245,6 +247,12 @@ public sealed partial class ZombieBehaviour : Behaviour
         if (inAttackCollider() && playerHealth != null)
             playerHealth.ApplyDamage(GameRandom.Shared.Range(AttackDamage.X, AttackDamage.Y));
         if (AttackSound.Length > 0) Audio.PlayAtPoint(AttackSound[rand.Range(0, AttackSound.Length)], Transform.Position, 1f);
+    }
+
+    /// <summary>Called by the attack clip's event as the arms go up.</summary>
+    public void AttackWindUp()
+    {
+        if (WindUpSound != null) Audio.PlayAtPoint(WindUpSound, Transform.Position, 1f);
     }
 
     public float PlayerDistance() => playerObject == null ? float.PositiveInfinity : DistanceTo(playerObject.Transform.Position);

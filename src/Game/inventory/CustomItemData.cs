@@ -14,4 +14,7 @@ public sealed class CustomItemData
 
     public bool canUse = true;
     public bool canCombine = true;
+
+    /// <summary>A copy of its own, for a copy that parts from the one it came with (one taken off a stored stack).</summary>
+    public CustomItemData Copy() => (CustomItemData)MemberwiseClone();
 }

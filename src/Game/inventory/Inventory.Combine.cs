@@ -110,7 +110,7 @@ public sealed partial class Inventory
             Debug.LogError(held.Name + " object does not have script with CanReload property!");
             return;
         }
-        if (Parser.TryConvert<bool>(Convert.ToString(canReload.Value.Field.GetValue(canReload.Value.Owner), System.Globalization.CultureInfo.InvariantCulture), out var ready) && ready)
+        if (Parser.TryConvert<bool>(Convert.ToString(canReload(), System.Globalization.CultureInfo.InvariantCulture), out var ready) && ready)
         {
             held.Send("Reload");
             RemoveSlotItem(partSlot);
@@ -125,12 +125,14 @@ public sealed partial class Inventory
         }
     }
 
-    static (FieldInfo Field, Component Owner)? FindCanReload(SceneObject held)
+    // A property answers at the moment of asking, so a light that would refuse the part never costs it.
+    static Func<object?>? FindCanReload(SceneObject held)
     {
         foreach (var component in held.Components)
         {
-            var field = component.GetType().GetField("CanReload", BindingFlags.Public | BindingFlags.Instance);
-            if (field != null) return (field, component);
+            var type = component.GetType();
+            if (type.GetProperty("CanReload", BindingFlags.Public | BindingFlags.Instance) is { } property) return () => property.GetValue(component);
+            if (type.GetField("CanReload", BindingFlags.Public | BindingFlags.Instance) is { } field) return () => field.GetValue(component);
         }
         return null;
     }
@@ -140,31 +142,26 @@ public sealed partial class Inventory
         if (switcherIndex != -1 && first.combineGetSwItem && EngineObject.Exists(switcher)) switcher!.SelectItem(switcherIndex);
         if (result != -1 && first.combineGetItem)
         {
-            if (firstCount >= 2 && secondCount >= 2 && !CheckInventorySpace())
+            // The result takes the slot of a partner that goes; with both staying it needs a free one, checked
+            // before anything is used up.
+            var freed = Goes(second, secondCount) ? secondSlot : Goes(first, firstCount) ? firstSlot : -1;
+            if (freed < 0 && !CheckInventorySpace())
             {
                 if (gameManager != null) gameManager.AddSingleMessage(NoSpaceMessage, "inv_space", true);
                 // The HUD's notifications wait while the screen is open; its own line says it now.
                 ShowNotification(NoSpaceMessage);
                 return;
             }
-            PlaceResult(first, second, secondSlot, result, firstCount, secondCount);
+            if (freed < 0) AddItem(result, 1);
+            else StartRoutine(WaitForRemoveAddItem(freed, result));
         }
         if (!first.combineNoRemove && !first.customActions.actionRemove) RemoveSlotItem(firstSlot);
         if (!second.combineNoRemove && !second.customActions.actionRemove) RemoveSlotItem(secondSlot);
     }
 
-    // The result takes the place of the partner that goes; with both stacks staying it needs a free slot.
-    void PlaceResult(Item first, Item second, int secondSlot, int result, int firstCount, int secondCount)
-    {
-        if (firstCount >= 2 && secondCount >= 2)
-        {
-            AddItem(result, 1);
-            return;
-        }
-        var keeper = firstCount >= 2 ? second : first;
-        if (keeper.combineNoRemove) AddItem(result, 1);
-        else StartRoutine(WaitForRemoveAddItem(secondSlot, result));
-    }
+    // A partner leaves its slot when the combine takes its last one (or the whole of a copy that does not stack).
+    static bool Goes(Item partner, int count) =>
+        (count < 2 || !partner.isStackable) && !partner.combineNoRemove && !partner.customActions.actionRemove;
 
     /// <summary>Puts <paramref name="newItem"/> into <paramref name="oldItemSlot"/> once the item there has gone (at the frame's end).</summary>
     public IEnumerator WaitForRemoveAddItem(int oldItemSlot, int newItem)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quellmark.Utility;
 using Vantor.Platform;
 
@@ -35,7 +36,7 @@ public sealed partial class Inventory
         }
 
         EmptyHandsOf(item);
-        var dropped = Instantiate(template, dropPoint.Position, dropPoint.Rotation);
+        var dropped = Instantiate(template, FreeDropPosition(template, dropPoint.Position), dropPoint.Rotation);
         dropped.Name = (asSack ? "PackDrop_" : "Drop_") + single.Name;
         ApplyStoredTexture(dropped, view.customData);
         var pickup = dropped.FindInChildren<IInventoryDrop>(true);
@@ -52,6 +53,29 @@ public sealed partial class Inventory
         var registry = gameManager != null ? gameManager.scriptManager : null;
         var functions = registry != null ? registry.bl_PlayerFunctions : null;
         return functions != null ? functions.inventoryDropPos : null;
+    }
+
+    // The drop point is fixed in front of the player, so against a cupboard or a wall it lies inside it: the item
+    // goes only as far towards it as a ball of its size can travel from the eyes.
+    static Vector3 FreeDropPosition(SceneObject template, Vector3 wanted)
+    {
+        var camera = Tools.MainCamera();
+        if (camera == null) return wanted;
+        var eye = camera.Transform.Position;
+        var offset = wanted - eye;
+        var distance = offset.Length();
+        if (distance < 1e-4f) return wanted;
+        var direction = offset / distance;
+        if (!Physics.SphereCast(eye, DropRadius(template), direction, out var hit, distance, LayerMask.DefaultRaycast, hitTriggers: false)) return wanted;
+        return eye + direction * MathF.Max(0f, hit.Distance - 0.01f);
+    }
+
+    static float DropRadius(SceneObject template)
+    {
+        var box = template.FindInChildren<BoxCollider>(true);
+        if (box == null) return 0.1f;
+        var size = box.Size * Vector3.Abs(box.Transform.LossyScale);
+        return Math.Clamp(MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * 0.5f, 0.03f, 0.4f);
     }
 
     // A weapon or light that leaves the inventory leaves the hands at once.

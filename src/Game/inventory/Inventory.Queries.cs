@@ -16,6 +16,13 @@ public sealed partial class Inventory
     /// <summary>Whether at least one slot is free.</summary>
     public bool CheckInventorySpace() => FirstFreeSlot() >= 0;
 
+    /// <summary>Whether the item can be added: a slot is free, or it stacks onto one already carried.</summary>
+    public bool HasRoomFor(Item item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        return CheckInventorySpace() || (item.isStackable && CheckItemInventoryStack(item.ID));
+    }
+
     /// <summary>Whether the item is carried.</summary>
     public bool CheckItemInventory(int ID) => ItemsCache.Exists(entry => entry.item.ID == ID);
 

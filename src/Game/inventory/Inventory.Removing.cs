@@ -23,20 +23,38 @@ public sealed partial class Inventory
         else TakeOne(view, null);
     }
 
-    /// <summary>Removes <paramref name="Amount"/> counts of an item; at least the whole count empties the last slot holding it.</summary>
-    public void RemoveItemAmount(int ID, int Amount)
+    /// <summary>
+    /// Removes up to <paramref name="Amount"/> counts of an item, from the last slot holding it backwards, emptying
+    /// each slot it uses up, and returns how many it took (0 for nothing carried or nothing asked).
+    /// </summary>
+    public int RemoveItemAmount(int ID, int Amount)
     {
-        // Removing nothing or a negative amount must not grow the stack.
-        if (Amount <= 0 || !CheckItemInventory(ID)) return;
-        var view = GetItemData(ID);
-        if (view == null) return;
-        if (Amount >= view.m_amount)
+        var taken = 0;
+        while (taken < Amount)
         {
-            RemoveItem(ID, all: true, lastItem: true);
-            return;
+            var slotID = GetItemSlotID(ID, reverse: true);
+            if (slotID < 0) break;
+            var view = GetSlotItemData(slotID)!;
+            var take = Math.Clamp(Amount - taken, 0, Math.Max(0, view.m_amount));
+            taken += take;
+            if (take >= view.m_amount)
+            {
+                RemoveSlot(view, null);
+                continue;
+            }
+            view.m_amount -= take;
+            view.ShowAmount();
         }
-        view.m_amount -= Amount;
-        view.ShowAmount();
+        return taken;
+    }
+
+    /// <summary>The counts of an item over every slot holding it; 0 when none does.</summary>
+    public int GetItemTotal(int ID)
+    {
+        var total = 0;
+        foreach (var slot in Slots)
+            if (ViewOf(slot) is { } view && view.item.ID == ID) total += Math.Max(0, view.m_amount);
+        return total;
     }
 
     /// <summary>As <see cref="RemoveSlotItem"/> on the selected slot.</summary>

@@ -85,7 +85,7 @@ public sealed partial class Inventory
 
     void TakeBackFixed(ContainerItem entry)
     {
-        if (!CheckInventorySpace())
+        if (!HasRoomFor(entry.item))
         {
             RefuseTakeBack();
             return;
@@ -95,7 +95,7 @@ public sealed partial class Inventory
         var whole = entry.item.itemType is ItemType.Weapon or ItemType.Bullets;
         if (ContainerTakeBackOne && !whole)
         {
-            AddItem(entry.item.ID, 1, entry.customData);
+            AddItem(entry.item.ID, 1, entry.customData?.Copy());
             if (entry.amount > 1)
             {
                 entry.amount--;

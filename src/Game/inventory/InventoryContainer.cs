@@ -120,15 +120,16 @@ public sealed class InventoryContainer : Behaviour, ISaveable
     public void TakeBack(bool all)
     {
         if (inventory == null || lastSelectedItem == null) return;
-        if (!inventory.CheckInventorySpace())
+        var entry = lastSelectedItem;
+        if (!inventory.HasRoomFor(entry.item))
         {
             inventory.RefuseTakeBack();
             return;
         }
-        var entry = lastSelectedItem;
         if (!all && entry.item.itemType is not (ItemType.Weapon or ItemType.Bullets))
         {
-            inventory.AddItem(entry.item.ID, 1, entry.customData);
+            // The copy taken parts from those left behind: changing one must not change the others.
+            inventory.AddItem(entry.item.ID, 1, entry.customData?.Copy());
             RemoveItem(entry, false);
         }
         else

@@ -36,7 +36,7 @@ public sealed class FlashlightScript : Behaviour, ISwitcher, ISaveableArmsItem
     public string DrawAnim = "Draw", HideAnim = "Hide", ReloadAnim = "Reload", IdleAnim = "", ScareAnim = "", NoPowerAnim = "";
     public float DrawSpeed = 1f, HideSpeed = 1f, ReloadSpeed = 1f, ScareAnimSpeed = 1f, NoPowerAnimSpeed = 1f;
     [NotAuthored] public KeyCode UseItemKey;
-    [NotAuthored] public bool CanReload, isOn, isSelected, isReloading, isPressed, isBlocked, noPower, scare;
+    [NotAuthored] public bool isOn, isSelected, isReloading, isPressed, isBlocked, noPower, scare;
 
     protected override void OnCreate()
     {
@@ -95,7 +95,6 @@ public sealed class FlashlightScript : Behaviour, ISwitcher, ISaveableArmsItem
     void ReadKey()
     {
         if (inputManager != null && inputManager.HasInputs()) UseItemKey = inputManager.GetInput("Flashlight");
-        CanReload = batteryPercentage < canReloadPercent;
         var down = Input.GetKeyDown(UseItemKey);
         if (!down)
         {
@@ -126,6 +125,8 @@ public sealed class FlashlightScript : Behaviour, ISwitcher, ISaveableArmsItem
         StartRoutine(Holster());
     }
 
+    public bool CanPutAway => !isReloading;
+
     IEnumerator Holster()
     {
         Play(HideAnim);
@@ -154,10 +155,13 @@ public sealed class FlashlightScript : Behaviour, ISwitcher, ISaveableArmsItem
 
     public void OnItemBlock(bool blocked) => isBlocked = blocked;
 
+    /// <summary>Whether a battery put in now is taken: the torch is out, run below the reload charge and not already reloading.</summary>
+    public bool CanReload => FlashlightGO.ActiveSelf && batteryPercentage < canReloadPercent && !isReloading;
+
     /// <summary>A new battery: sent as the message "Reload" by the inventory's combine.</summary>
     public void Reload()
     {
-        if (!FlashlightGO.ActiveSelf || batteryPercentage >= canReloadPercent || isReloading) return;
+        if (!CanReload) return;
         StartRoutine(Recharge());
     }
 

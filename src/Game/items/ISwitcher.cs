@@ -9,6 +9,9 @@ public interface ISwitcher
     /// <summary>Puts the item away with its holster animation and hides its model afterwards.</summary>
     void Deselect();
 
+    /// <summary>Whether <see cref="Deselect"/> would be carried out now: false mid-draw, mid-swing or mid-reload.</summary>
+    bool CanPutAway { get; }
+
     /// <summary>Hides the item at once, without animation.</summary>
     void Disable();
 

@@ -143,9 +143,11 @@ public sealed partial class ItemSwitcher : Behaviour, IItemSwitcher, IFreeHands,
     {
         switchItem = true;
         var old = currentItem;
-        if (IsValid(old))
+        if (IsValid(old) && Switchable(old) is { } item)
         {
-            Switchable(old)?.Deselect();
+            // An item refuses to go mid-draw, mid-swing or mid-reload: ask once it can, or the switch waits for ever.
+            yield return Wait.Until(() => !IsShown(old) || item.CanPutAway);
+            if (IsShown(old)) item.Deselect();
             yield return Wait.Until(() => !IsShown(old));
         }
         Switchable(newItem)?.Select();

@@ -42,7 +42,7 @@ public sealed class LanternItem : Behaviour, ISwitcher, ISaveableArmsItem
     public AudioClip? ShowSound, HideSound, ReloadOilSound;
     public float ShowVolume = 1f, HideVolume = 1f, ReloadVolume = 1f;
     [NotAuthored] public KeyCode UseItemKey;
-    [NotAuthored] public bool isSelected, isSelecting, isReloading, isPressed, isBlocked, CanReload;
+    [NotAuthored] public bool isSelected, isSelecting, isReloading, isPressed, isBlocked;
     [NotAuthored] public float reductionFactor, reduceIntensity, oldIntensity, fullIntnesity, defaultOilPercentagle;
     [NotAuthored] public Color FlameTint;
 
@@ -82,9 +82,10 @@ public sealed class LanternItem : Behaviour, ISwitcher, ISaveableArmsItem
         if (isSelected)
         {
             if (oilPercentage > 0f) oilPercentage -= Time.FrameTime * 100f / oilLifeInSec;
-            if (oilPercentage <= reductionFactor)
+            // Dry, the light has nowhere lower to go: without the floor a new dimming step would start every frame.
+            if (oilPercentage <= reductionFactor && reduceIntensity > 0f)
             {
-                reduceIntensity -= lightReductionRate / 100f;
+                reduceIntensity = MathF.Max(0f, reduceIntensity - lightReductionRate / 100f);
                 reductionFactor -= lightReductionRate;
                 Fade(Dim());
             }
@@ -103,7 +104,6 @@ public sealed class LanternItem : Behaviour, ISwitcher, ISaveableArmsItem
     void ReadKey()
     {
         if (inputControl != null && inputControl.HasInputs()) UseItemKey = inputControl.GetInput("Flashlight");
-        CanReload = oilPercentage < canReloadPercent;
         if (!Input.GetKeyDown(UseItemKey))
         {
             isPressed = false;
@@ -119,10 +119,10 @@ public sealed class LanternItem : Behaviour, ISwitcher, ISaveableArmsItem
     /// <summary>One dimming step: the light and the flame sink to the new level.</summary>
     IEnumerator Dim()
     {
-        while (LanternLight.Intensity >= reduceIntensity)
+        while (LanternLight.Intensity > reduceIntensity)
         {
-            LanternLight.Intensity -= 0.15f * Time.FrameTime;
-            SetFlameAlpha(FlameTint.A - 0.15f * Time.FrameTime);
+            LanternLight.Intensity = MathF.Max(reduceIntensity, LanternLight.Intensity - 0.15f * Time.FrameTime);
+            SetFlameAlpha(MathF.Max(0f, FlameTint.A - 0.15f * Time.FrameTime));
             yield return null;
         }
         LanternLight.Intensity = MathF.Round(reduceIntensity, 2, MidpointRounding.ToEven);
@@ -163,6 +163,9 @@ public sealed class LanternItem : Behaviour, ISwitcher, ISaveableArmsItem
         Fade(FadeDown());
     }
 
+    // A refill finishing on a hidden lantern would light it again.
+    public bool CanPutAway => !isReloading;
+
     IEnumerator FadeDown()
     {
         anim.Play(HideAnim);
@@ -196,10 +199,13 @@ public sealed class LanternItem : Behaviour, ISwitcher, ISaveableArmsItem
 
     public void OnItemBlock(bool blocked) => isBlocked = blocked;
 
+    /// <summary>Whether oil poured in now is taken: the lantern is out, below the reload level and not already refilling.</summary>
+    public bool CanReload => LanternGO.ActiveSelf && oilPercentage < canReloadPercent && !isReloading;
+
     /// <summary>Oil poured in: sent as the message "Reload" by the inventory's combine.</summary>
     public void Reload()
     {
-        if (!LanternGO.ActiveSelf || oilPercentage >= canReloadPercent || isReloading) return;
+        if (!CanReload) return;
         StartRoutine(Refill());
     }
 

@@ -131,7 +131,7 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
         // The target may have been destroyed during the swing.
         if (hit.Collider == null) yield break;
         var amount = AttackDamage.X >= AttackDamage.Y ? AttackDamage.X : GameRandom.Shared.Range(AttackDamage.X, AttackDamage.Y);
-        hit.Object.SendUpwards("ApplyDamage", amount);
+        hit.Object.SendToNearest("ApplyDamage", amount);
         if (hit.Body != null) hit.Body.AddForceAt(dir * HitForce * 10f, hit.Point);
         var mark = hitmarks.Find(m => m.Tag == hit.Collider.Tag) ?? (hitmarks.Count > 0 ? hitmarks[0] : null);
         if (mark != null) SpawnHitmark(mark, hit);
@@ -187,6 +187,8 @@ public sealed class MeleeController : Behaviour, ISwitcher, ISwitcherWallHit
         isSelected = false;
         MeleeGO.SetActive(false);
     }
+
+    public bool CanPutAway => !anim.IsPlaying;
 
     public void Disable()
     {

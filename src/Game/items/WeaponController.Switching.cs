@@ -44,6 +44,8 @@ public sealed partial class WeaponController
         StartRoutine(DeselectRoutine());
     }
 
+    public bool CanPutAway => selected;
+
     IEnumerator DeselectRoutine()
     {
         ShowAmmo(false);
@@ -66,6 +68,9 @@ public sealed partial class WeaponController
         }
         SetPlayerZoom(true);
         selected = false;
+        // Gone from the hands at once (dropped, or a panel over the game): its counter goes with it.
+        ShowAmmo(false);
+        uiShown = false;
         Model.LocalPosition = hipPosition;
         StartRoutine(HideNextFrame());
     }
@@ -107,20 +112,16 @@ public sealed partial class WeaponController
             var speed = reloadAnimSpeed > 0f ? reloadAnimSpeed : 1f;
             yield return Wait.Seconds(GetAnimationLenght(reloadAnim) / speed);
             // Counted after the clip: ammunition dropped meanwhile must not come back in the magazine.
-            var spare = SpareBullets();
-            var missing = bulletsPerMag - bulletsRemaining;
-            if (spare > 0 && inventory != null)
-            {
-                inventory.RemoveItemAmount(bulletsID, missing);
-                bulletsRemaining = spare >= missing ? bulletsPerMag : bulletsRemaining + spare;
-            }
+            // The magazine gets exactly what the inventory gave up, however the rounds are split over stacks.
+            if (inventory != null && bulletsID != -1)
+                bulletsRemaining += inventory.RemoveItemAmount(bulletsID, bulletsPerMag - bulletsRemaining);
             bullets = SpareBullets();
         }
         reloading = false;
         canSwicthMode = true;
     }
 
-    int SpareBullets() => inventory != null && bulletsID != -1 && inventory.CheckItemInventory(bulletsID) ? Math.Max(0, inventory.GetItemAmount(bulletsID)) : 0;
+    int SpareBullets() => inventory != null && bulletsID != -1 ? inventory.GetItemTotal(bulletsID) : 0;
 
     /// <summary>The empty click, unless a reload is under way.</summary>
     public IEnumerator OutOfAmmo()
@@ -164,6 +165,7 @@ public sealed partial class WeaponController
     {
         // Another weapon may have written the shared texts meanwhile.
         shownMagazine = shownSpare = -1;
+        shownMode = null;
         if (gameManager != null && gameManager.AmmoUI != null) gameManager.AmmoUI.SetActive(on);
     }
 

@@ -96,6 +96,7 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
 
     FullScreenTexture? scope;
     int shownMagazine = -1, shownSpare = -1;
+    fireMode? shownMode;
 
     Transform Model => Transform.GetChild(0);
 
@@ -165,7 +166,15 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
             gameManager.MagazinesText.Value = bullets.ToString(CultureInfo.InvariantCulture);
             shownSpare = bullets;
         }
+        if (gameManager.FireModeText != null && shownMode != currentMode)
+        {
+            gameManager.FireModeText.Value = FireModeLabel();
+            shownMode = currentMode;
+        }
     }
+
+    // A weapon with one mode has nothing to switch: its label stays empty rather than promise a key that does nothing.
+    string FireModeLabel() => secondMode == fireMode.None ? "" : currentMode.ToString().ToUpperInvariant() + " (" + KeyCodes.Name(SwitchFireModeKey) + ")";
 
     void RefreshKeys()
     {
@@ -180,7 +189,7 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
     {
         if (weaponID == -1 || bulletsID == -1 || inventory == null) return;
         if (inventory.CheckItemInventory(weaponID)) inventory.SetItemAmount(weaponID, bulletsRemaining);
-        bullets = inventory.CheckItemInventory(bulletsID) ? inventory.GetItemAmount(bulletsID) : 0;
+        bullets = SpareBullets();
     }
 
     void ReadTrigger()

@@ -10,17 +10,21 @@ internal static class Messages
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
     static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
-    public static void Send(SceneObject obj, string message, object? argument)
+    /// <summary>True when at least one component offered the method.</summary>
+    public static bool Send(SceneObject obj, string message, object? argument)
     {
         ArgumentNullException.ThrowIfNull(message);
-        if (obj.isDestroyed || !obj.ActiveInHierarchy) return;
+        if (obj.isDestroyed || !obj.ActiveInHierarchy) return false;
+        var received = false;
         foreach (var c in obj.componentList.ToArray())
         {
             if (c.isDestroyed) continue;
             var method = Pick(Methods(c.GetType(), message), argument);
             if (method is null) continue;
             Invoke(c, method, argument);
+            received = true;
         }
+        return received;
     }
 
     /// <summary>Calls a named method on one target; used by event lists bound by member name.</summary>

@@ -223,5 +223,16 @@ public sealed class SceneObject : EngineObject
         for (var t = Transform; t is not null; t = t.Parent) Messages.Send(t.Object, message, argument);
     }
 
+    /// <summary>
+    /// Sends to the nearest of this object and its parents that has a receiver, and to no other: a blow on a
+    /// nested part reaches that part once, not every part it hangs under. False when none received it.
+    /// </summary>
+    public bool SendToNearest(string message, object? argument = null)
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+            if (Messages.Send(t.Object, message, argument)) return true;
+        return false;
+    }
+
     internal void SetActiveSilently(bool value) => activeSelf = value;
 }

@@ -45,6 +45,30 @@ public sealed class InventoryCoreTests : IDisposable
     }
 
     [Fact]
+    public void The_item_key_after_the_pistol_key_adds_no_second_pistol()
+    {
+        level.Press(Vantor.Content.Levels.SandboxWeaponKeys.PistolKey);
+        level.Press(Vantor.Content.Levels.InventoryDebugKeys.ItemsKey);
+        level.Press(Vantor.Content.Levels.InventoryDebugKeys.ItemsKey);
+        Assert.Equal(Inv.GetItemSlotID(Pistol), Inv.GetItemSlotID(Pistol, reverse: true));
+        Assert.Equal(Inv.GetItemSlotID(Flashlight), Inv.GetItemSlotID(Flashlight, reverse: true));
+    }
+
+    [Fact]
+    public void A_lantern_refused_for_space_does_not_become_the_light_key_s_light()
+    {
+        FillWithKeys();
+        var switcher = Core.HudLevel.Manager.Player.FindInChildren<ItemSwitcher>(true)!;
+        var light = switcher.currentLightObject;
+        level.Press(Vantor.Content.Levels.SandboxWeaponKeys.LanternKey);
+        level.Press(KeyCode.X);
+        level.Step(30);
+        Assert.False(Inv.CheckItemInventory(Vantor.Content.Player.PlayerArms.LanternItem));
+        Assert.Equal(light, switcher.currentLightObject);
+        Assert.False(switcher.ItemList[Vantor.Content.Player.PlayerArms.LanternID].Get<LanternItem>()!.isSelected);
+    }
+
+    [Fact]
     public void Counts_show_from_two_up_and_always_for_weapons_and_bullets()
     {
         Inv.AddItem(Medkit, 1);
@@ -111,6 +135,21 @@ public sealed class InventoryCoreTests : IDisposable
 
         Inv.RemoveItemAmount(Ammo, 7);
         Assert.False(Inv.CheckItemInventory(Ammo));
+    }
+
+    [Theory]
+    [InlineData(3, 3, 6)]    // from the last stack only
+    [InlineData(7, 7, 2)]    // the last stack used up, the rest from the first
+    [InlineData(20, 9, 0)]   // more than carried: everything, and says so
+    public void Removing_an_amount_spread_over_two_stacks_takes_what_it_reports(int asked, int taken, int left)
+    {
+        Inv.AddItem(Ammo, 5);
+        Inv.AddItem(OldKey, 1);
+        Inv.AddItemToSlot(3, Ammo, 4);
+
+        Assert.Equal(taken, Inv.RemoveItemAmount(Ammo, asked));
+        Assert.Equal(left, Inv.GetItemTotal(Ammo));
+        Assert.Equal(left > 0, Inv.CheckItemInventory(Ammo));
     }
 
     [Fact]

@@ -288,6 +288,24 @@ public sealed class CombineTests : IDisposable
         Assert.Equal(-1, Inv.selectedSlotID);
     }
 
+    [Theory]
+    [InlineData(1, 2)]   // the first goes: the result takes its slot
+    [InlineData(2, 1)]   // the partner goes: the result takes the partner's
+    public void In_a_full_inventory_a_combine_result_takes_the_slot_of_the_partner_used_up(int matches, int candles)
+    {
+        Inv.AddItem(Match, matches);
+        Inv.AddItem(Candle, candles);
+        while (Inv.CheckInventorySpace()) Inv.AddItem(Prize, 1);
+        level.Step();
+        Select(0);
+        Inv.CombineItem();
+        ClickSlot(1);
+        level.Step();
+
+        Assert.Equal(matches == 1 ? 0 : 1, Inv.GetItemSlotID(Lit));
+        Assert.Equal(1, Math.Max(Inv.GetItemAmount(Match), Inv.GetItemAmount(Candle)));
+    }
+
     [Fact]
     public void Combining_two_stacks_in_a_full_inventory_says_there_is_no_space_and_uses_nothing()
     {

@@ -218,6 +218,39 @@ public sealed class FirearmTests
     }
 
     [Fact]
+    public void The_fire_mode_shows_beside_the_ammunition_and_follows_the_key()
+    {
+        using var w = ArmedInTheHouse(10, 0);
+        var label = HudLevel.Manager.FireModeText!;
+        w.Host.Step();
+        Assert.Equal("SEMI (M)", label.Value);
+        Assert.True(label.Object.ActiveInHierarchy);
+
+        w.Level.Press(KeyCode.M);
+        w.Host.StepSeconds(0.8f);
+        Assert.Equal("BURST (M)", label.Value);
+    }
+
+    [Theory]
+    [InlineData(5, 4, 14, 0)]
+    [InlineData(10, 10, 20, 5)]
+    public void A_reload_from_two_stacks_of_rounds_neither_makes_nor_loses_any(int firstStack, int secondStack, int expectedMagazine, int expectedSpare)
+    {
+        using var w = ArmedInTheHouse(5, 0);
+        HouseArms.Inventory.AddItem(PlayerArms.AmmoItem, firstStack);
+        HouseArms.Inventory.AddItemToSlot(HouseArms.Inventory.Slots.Count - 1, PlayerArms.AmmoItem, secondStack);
+        w.Host.Step();
+        Assert.Equal(firstStack + secondStack, w.Pistol.bullets);
+
+        w.Level.Press(KeyCode.R);
+        w.Host.StepSeconds(w.Pistol.GetAnimationLenght("Reload") + 0.1f);
+
+        Assert.Equal(expectedMagazine, w.Pistol.bulletsRemaining);
+        Assert.Equal(expectedSpare, HouseArms.Inventory.GetItemTotal(PlayerArms.AmmoItem));
+        Assert.Equal(expectedSpare, w.Pistol.bullets);
+    }
+
+    [Fact]
     public void Ammunition_dropped_during_the_reload_clip_does_not_end_up_in_the_magazine()
     {
         using var w = ArmedInTheHouse(5, 30);

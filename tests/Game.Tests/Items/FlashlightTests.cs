@@ -101,4 +101,41 @@ public sealed class FlashlightTests
         Assert.True(w.Torch.isSelected);
         Assert.True(ArmsWorld.Shown(w.Torch.Object));
     }
+
+    const int BatteryItem = 3;
+
+    [Theory]
+    [InlineData(true)]   // already reloading
+    [InlineData(false)]  // put away
+    public void A_battery_the_torch_refuses_stays_in_the_inventory(bool reloading)
+    {
+        using var w = TorchInHand();
+        w.Torch.batteryPercentage = 20f;
+        var inventory = HouseArms.Inventory;
+        inventory.AddItem(BatteryItem, 2);
+        if (reloading)
+        {
+            w.Torch.Object.Send("Reload");
+            Assert.True(w.Torch.isReloading);
+        }
+        else
+        {
+            w.Level.Press(KeyCode.X);
+            w.Host.StepUntil(() => !ArmsWorld.Shown(w.Torch.Object));
+        }
+        w.Level.Press(KeyCode.Tab);
+        Click(w, inventory.GetItemSlotID(BatteryItem));
+        inventory.CombineItem();
+        Click(w, inventory.GetItemSlotID(PlayerArms.FlashlightItem));
+
+        Assert.Equal(2, inventory.GetItemAmount(BatteryItem));
+        Assert.Equal(20f, w.Torch.batteryPercentage, 1);
+    }
+
+    static void Click(HouseArms w, int slot)
+    {
+        PointerInjection.Enter(HouseArms.Inventory.Slots[slot]);
+        PointerInjection.Click(HouseArms.Inventory.Slots[slot]);
+        w.Host.Step();
+    }
 }

@@ -67,6 +67,21 @@ public sealed class LanternTests
     }
 
     [Fact]
+    public void A_dry_lantern_goes_dark_and_stays_at_zero()
+    {
+        using var w = LanternInHand();
+        w.Lantern.oilLifeInSec = 20f;
+        w.Lantern.oilPercentage = 6f;
+        w.Lantern.reductionFactor = 5f;
+        // The light sinks at 0.15 a second from full: long enough to reach the bottom and sit there.
+        w.Host.StepSeconds(w.Lantern.fullIntnesity / 0.15f + 3f);
+        Assert.Equal(0f, w.Lantern.oilPercentage);
+        Assert.Equal(0f, w.Lantern.reduceIntensity);
+        Assert.Equal(0f, w.Lantern.LanternLight.Intensity);
+        Assert.InRange(w.Lantern.FlameTint.A, 0f, 1f);
+    }
+
+    [Fact]
     public void A_saved_lantern_comes_back_with_its_oil_and_light_and_dims_from_there()
     {
         using var w = LanternInHand();

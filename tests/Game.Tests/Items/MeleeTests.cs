@@ -116,6 +116,25 @@ public sealed class MeleeTests
     }
 
     [Fact]
+    public void A_blow_on_a_zombie_counts_once_through_the_part_it_hit()
+    {
+        ZombieBehaviour zombie = null!;
+        using var w = new ArmsWorld(() =>
+        {
+            // Raised so its stooped head is at the view's height: the strike meets the deepest part of the skeleton.
+            PlayerWorld.Solid("Step", new Vector3(0f, 0.29f, 1.1f), new Vector3(1f, 0.58f, 1f));
+            zombie = Vantor.Content.Enemies.ZombieTemplate.Create("Zombie", new Vector3(0f, 0.58f, 1.1f), 180f, null);
+            zombie.intelligence = 0;
+        });
+        w.DrawAxe();
+        w.Axe.AttackDamage = new Vector2Int(20, 20);
+        Swing(w);
+        w.Host.StepSeconds(w.Axe.HitWaitDelay);
+        // The head's four times, and nothing more for the chest and hips it hangs under.
+        Assert.Equal(20, zombie.npcHealth!.Health);
+    }
+
+    [Fact]
     public void In_the_house_the_axe_strikes_only_while_carried()
     {
         using var w = new HouseArms();

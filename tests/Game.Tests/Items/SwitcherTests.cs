@@ -47,6 +47,41 @@ public sealed class SwitcherTests
         Assert.True(ArmsWorld.Shown(w.Switcher.ItemList[Axe]));
     }
 
+    [Theory]
+    [InlineData("pistol mid-draw")]
+    [InlineData("axe mid-swing")]
+    [InlineData("torch reloading")]
+    public void A_switch_asked_while_the_held_item_refuses_to_go_completes_once_it_can(string moment)
+    {
+        using var w = new HouseArms();
+        var inventory = HouseArms.Inventory;
+        foreach (var item in new[] { PlayerArms.PistolItem, PlayerArms.AxeItem, PlayerArms.FlashlightItem })
+            inventory.AddItem(item, 1);
+        w.Host.Step();
+        var (held, next) = moment switch
+        {
+            "pistol mid-draw" => (Pistol, Axe),
+            "axe mid-swing" => (Axe, Pistol),
+            _ => (PlayerArms.FlashlightID, Axe),
+        };
+        w.Switcher.SelectItem(held);
+        if (moment == "pistol mid-draw") w.Host.Step(3);
+        else w.Host.StepSeconds(1.5f);
+        if (moment == "axe mid-swing") w.Level.Press(KeyCode.Mouse0);
+        if (moment == "torch reloading")
+        {
+            w.Torch.batteryPercentage = 20f;
+            w.Torch.Object.Send("Reload");
+            Assert.True(w.Torch.isReloading);
+        }
+
+        w.Switcher.SelectItem(next);
+        w.Host.StepSeconds(4f);
+        Assert.Equal(next, w.Switcher.currentItem);
+        Assert.True(ArmsWorld.Shown(w.Switcher.ItemList[next]));
+        Assert.False(ArmsWorld.Shown(w.Switcher.ItemList[held]));
+    }
+
     [Fact]
     public void A_disabled_weapon_hides_at_once_and_the_switcher_forgets_it()
     {

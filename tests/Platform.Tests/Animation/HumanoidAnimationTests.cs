@@ -117,7 +117,7 @@ public class HumanoidAnimationTests
         var (host, animator, body) = Rig(ZombieAnimatorController.Build(), HumanoidLook.Zombie);
         using var _ = host;
         animator.SetBool("isAttacking", true);
-        host.StepSeconds(ZombieClips.StrikeTime + 2 * 1.2f + 0.2f);
+        host.StepSeconds(ZombieClips.StrikeTime + 2 * ZombieClips.AttackLength + 0.2f);
         Assert.Equal(3, body.Get<StrikeCounter>()!.Strikes);
 
         animator.SetBool("isAttacking", false);

@@ -50,6 +50,24 @@ public class MessageTests
     }
 
     [Fact]
+    public void Send_to_nearest_stops_at_the_first_object_with_a_receiver()
+    {
+        SceneObject root = null!, middle = null!, leaf = null!;
+        using var host = Host.WithScene(_ =>
+        {
+            root = new SceneObject("R");
+            middle = new SceneObject("M", root.Transform);
+            leaf = new SceneObject("L", middle.Transform);
+        });
+        var r = root.Add<Receiver>();
+        var m = middle.Add<Receiver>();
+        Assert.True(leaf.SendToNearest("UseObject"));
+        Assert.Single(m.Got);
+        Assert.Empty(r.Got);
+        Assert.False(leaf.SendToNearest("NobodyHasThis"));
+    }
+
+    [Fact]
     public void A_receiver_that_throws_is_logged_and_the_others_still_hear_it()
     {
         SceneObject obj = null!;
