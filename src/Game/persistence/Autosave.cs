@@ -8,6 +8,9 @@ public sealed class Autosave : Behaviour
 {
     [SaveableField] public bool isSaved;
 
+    /// <summary>What the saved-games list calls a save made here ("Top of the stairs"); empty shows the open objective.</summary>
+    public string pointName = "";
+
     SaveGameHandler? handler;
 
     protected override void OnCreate() => handler = FindFirst<SaveGameHandler>();
@@ -23,7 +26,7 @@ public sealed class Autosave : Behaviour
     IEnumerator Save()
     {
         yield return Wait.Until(() => isSaved);
-        if (handler != null) handler.SaveGame(true);
+        if (handler != null) handler.SaveGame(true, pointName);
         else Debug.LogError("[Autosave] The level has no SaveGameHandler; nothing was saved.");
     }
 }

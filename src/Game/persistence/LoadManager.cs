@@ -80,7 +80,8 @@ public sealed class LoadManager : Behaviour
             entry.Transform.LocalScale = System.Numerics.Vector3.One;
             entry.Transform.SetAsFirstSibling();
             entry.SetActive(true);
-            entry.Get<SavedGame>()!.SetSavedGame(file, SaveGameHandler.Member(document, "scene"), SaveGameHandler.Member(document, "dateTime"));
+            entry.Get<SavedGame>()!.SetSavedGame(file, SaveGameHandler.Member(document, "scene"), SaveGameHandler.Integer(document["level"]),
+                SaveGameHandler.Member(document, "levelName"), SaveGameHandler.Member(document, "savePoint"), SaveGameHandler.Member(document, "dateTime"));
             fi.Add(file);
             saveCache.Add(entry);
         }
@@ -102,7 +103,7 @@ public sealed class LoadManager : Behaviour
         {
             var entry = Entries().FirstOrDefault(e => e.save == lastSave);
             if (entry == null) return;
-            Request(1, entry.save, entry.scene);
+            Request(1, entry.save, entry.scene, entry.level);
         }
         else
         {
@@ -115,10 +116,10 @@ public sealed class LoadManager : Behaviour
     public void Load()
     {
         if (selectedSave == null) return;
-        Request(1, selectedSave.save, selectedSave.scene);
+        Request(1, selectedSave.save, selectedSave.scene, selectedSave.level);
     }
 
-    public void NewGame(string scene) => Request(0, "", scene);
+    public void NewGame(string scene) => Request(0, "", scene, 0);
 
     /// <summary>Deletes the chosen save and lists the folder again.</summary>
     public void Delete()
@@ -151,8 +152,10 @@ public sealed class LoadManager : Behaviour
 
     IEnumerable<SavedGame> Entries() => saveCache.Where(e => e != null).Select(e => e.Get<SavedGame>()!);
 
-    void Request(int loadState, string save, string scene)
+    void Request(int loadState, string save, string scene, int? level)
     {
+        // The gameplay scene switches on the level its flow reads, so a save of level 2 opens level 2.
+        if (level is { } index) LevelPrefs.Set(LevelPrefs.SelectedLevel, index);
         Prefs.Prefs.Game_LoadState(loadState);
         Prefs.Prefs.Game_SaveName(save);
         Prefs.Prefs.Game_LevelName(scene);

@@ -28,8 +28,11 @@ public sealed class SaveGameTests
         Assert.Equal("Save0.sav", Prefs.Prefs.Game_SaveName());
         Assert.Equal("Save0.sav", SaveLevel.Handler.lastSave);
         var doc = ReadSave("Save0.sav");
-        Assert.Equal(["scene", "dateTime", "playerData", "itemSwitcherData", "inventoryData", "objectivesData"], doc.Select(p => p.Key).Take(6));
+        Assert.Equal(["scene", "levelName", "savePoint", "dateTime", "playerData", "itemSwitcherData", "inventoryData", "objectivesData"], doc.Select(p => p.Key).Take(8));
         Assert.Equal("Sandbox", (string?)doc["scene"]);
+        // The Sandbox has no level flow: no level index, and it goes by its own name.
+        Assert.Equal("Sandbox", (string?)doc["levelName"]);
+        Assert.Equal("Top of the stairs", (string?)doc["savePoint"]);
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d$", (string?)doc["dateTime"]);
         Assert.Equal(["playerPosition", "cameraRotation", "playerHealth"], doc["playerData"]!.AsObject().Select(p => p.Key));
         Assert.Equal(-1, (int)doc["itemSwitcherData"]!["switcherActiveItem"]!);
@@ -85,7 +88,8 @@ public sealed class SaveGameTests
         level.Restart();
 
         Assert.Equal(100f, SaveLevel.Health.Health);
-        Assert.Equal(1, Prefs.Prefs.Game_LoadState());
+        // The request is used up all the same: a later start of the level must not try it again.
+        Assert.Equal(0, Prefs.Prefs.Game_LoadState());
     }
 
     [Theory]
@@ -117,7 +121,8 @@ public sealed class SaveGameTests
         Assert.Equal("Sandbox", Prefs.Prefs.Game_LevelName());
         Assert.True(JsonManager.DeserializeData(FilePath.GameDataPath, SaveGameHandler.NextSceneDataFile));
         var doc = JsonManager.Json();
-        Assert.Equal(["playerData", "itemSwitcherData", "inventoryData", "objectivesData"], doc.Select(p => p.Key));
+        // Objectives belong to the level they were given in; the next level has its own.
+        Assert.Equal(["playerData", "itemSwitcherData", "inventoryData"], doc.Select(p => p.Key));
         Assert.Equal(["playerHealth"], doc["playerData"]!.AsObject().Select(p => p.Key));
 
         Prefs.Prefs.Game_SaveName("Save0.sav");
