@@ -12,13 +12,19 @@ public sealed class Autosave : Behaviour
     public string pointName = "";
 
     SaveGameHandler? handler;
+    int physicsSteps;
 
     protected override void OnCreate() => handler = FindFirst<SaveGameHandler>();
+
+    protected override void OnPhysicsStep() => physicsSteps++;
 
     protected override void OnTriggerEntered(Collider other)
     {
         ArgumentNullException.ThrowIfNull(other);
         if (isSaved || !other.CompareTag("Player")) return;
+        // A player found inside at the first step was put there as the level started (a spawn, a loaded save),
+        // not walked in: saving then would record the start as a checkpoint. Walking out and in again saves.
+        if (physicsSteps <= 1) return;
         isSaved = true;
         StartRoutine(Save());
     }

@@ -92,6 +92,31 @@ public sealed class SaveGameTests
         Assert.Equal(0, Prefs.Prefs.Game_LoadState());
     }
 
+    [Fact]
+    public void A_load_that_puts_the_player_inside_an_autosave_writes_nothing_until_they_walk_in_again()
+    {
+        using var level = new SaveLevel();
+        // An older save without the volumes' flags, made where the basement volume is.
+        var basement = SaveLevel.Participant<Autosave>("autosave-basement").Transform.Position;
+        JsonManager.ClearArray();
+        JsonManager.AddPair("scene", "Sandbox");
+        JsonManager.AddPair("playerData", new Dictionary<string, object?> { ["playerPosition"] = basement, ["playerHealth"] = 52f });
+        JsonManager.SerializeJsonData("Save0", false);
+        Prefs.Prefs.Game_LoadState(1);
+        Prefs.Prefs.Game_SaveName("Save0.sav");
+
+        level.Restart();
+        level.Host.StepSeconds(2f);
+        Assert.Equal(["Save0.sav"], Directory.GetFiles(SaveLevel.SavesFolder).Select(Path.GetFileName));
+        Assert.True(Vector3.Distance(basement, SaveLevel.Player.Transform.Position) < 0.5f);
+
+        SaveLevel.Player.Transform.Position = basement + new Vector3(0f, 0f, -3f);
+        level.Host.Step(3);
+        level.Walk("autosave-basement");
+        level.WaitForWrite();
+        Assert.Equal(["Save0.sav", "Save1.sav"], Directory.GetFiles(SaveLevel.SavesFolder).Select(Path.GetFileName).Order());
+    }
+
     [Theory]
     [InlineData("Save7.sav")]
     [InlineData("../../settings.json")]
