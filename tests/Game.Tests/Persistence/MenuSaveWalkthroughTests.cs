@@ -130,6 +130,41 @@ public sealed class MenuSaveWalkthroughTests
         Assert.Equal(100f, Player.Get<HealthManager>()!.Health);
     }
 
+    [Fact]
+    public void Next_after_level_one_carries_the_health_the_complete_panel_showed_and_none_of_its_objectives()
+    {
+        using var f = new MenuFixture(() =>
+        {
+            LevelPrefs.Set(LevelPrefs.Consent, 1);
+            LevelPrefs.Set(LevelPrefs.Video, 1);
+        });
+        var scenes = f.Host.Engine.Scenes;
+        PlayLevel(f, 0);
+        f.Host.StepSeconds(1f);
+        // A full save earlier in the level, hurt worse than at the end.
+        var health = Player.Get<HealthManager>()!;
+        health.Health = 52f;
+        SaveLevel.Handler.SaveGame(true);
+        f.Host.StepUntil(() => !SaveLevel.Handler.IsWriting, 120);
+        health.Health = 92f;
+        var objectives = ObjectiveManager.Instance!;
+        objectives.CompleteObjective(0, false);
+        objectives.CompleteObjective(0, false);
+        var flow = GamePlayScript.gamePlay!;
+        flow.levelFail_CompleteStatusEvent(true);
+        f.Host.StepUntil(() => flow.completeScreen.ActiveSelf, 400);
+        f.Host.StepUntil(() => !MenuFixture.Ads.IsShowing, 400);
+
+        f.Click(Control("Level Flow Canvas", "CompleteScreen", "Next"));
+        f.Host.StepUntil(() => GamePlayScript.gamePlay != flow && GamePlayScript.gamePlay != null, 400);
+        f.Host.StepSeconds(1f);
+
+        Assert.True(GamePlayScript.gamePlay!.Levels[1].ActiveSelf);
+        Assert.Equal(92f, Player.Get<HealthManager>()!.Health);
+        Assert.DoesNotContain(ObjectiveManager.Instance!.objectiveCache, m => m.isCompleted || m.completion > 0);
+        Assert.Empty(f.Host.LogTexts(LogLevel.Exception));
+    }
+
     static Func<double> Start()
     {
         var start = Time.UnscaledGameTime;
