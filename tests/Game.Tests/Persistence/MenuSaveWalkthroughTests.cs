@@ -165,6 +165,38 @@ public sealed class MenuSaveWalkthroughTests
         Assert.Empty(f.Host.LogTexts(LogLevel.Exception));
     }
 
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(null, 0, true)]
+    public void A_save_loads_only_into_its_own_level_and_an_old_save_without_one_loads_as_before(int? savedLevel, int playing, bool loads)
+    {
+        using var f = new MenuFixture(() =>
+        {
+            LevelPrefs.Set(LevelPrefs.Consent, 1);
+            LevelPrefs.Set(LevelPrefs.Video, 1);
+        });
+        JsonManager.Settings(SaveSettingsFile.LoadShipped(), false);
+        JsonManager.ClearArray();
+        JsonManager.AddPair("scene", ContentCatalog.GameplayName);
+        if (savedLevel is { } saved) JsonManager.AddPair("level", saved);
+        JsonManager.AddPair("playerData", new Dictionary<string, object?> { ["playerPosition"] = new Vector3(2f, 1.05f, 0f), ["playerHealth"] = 40f });
+        JsonManager.SerializeJsonData("Save0.sav", false);
+        Prefs.Prefs.Game_LoadState(1);
+        Prefs.Prefs.Game_SaveName("Save0.sav");
+        LevelPrefs.Set(LevelPrefs.SelectedLevel, playing);
+
+        f.Host.Engine.Scenes.Load(ContentCatalog.GameplayIndex);
+        f.Host.StepUntil(() => GamePlayScript.gamePlay != null, 60);
+        f.Host.StepSeconds(0.5f);
+
+        Assert.True(GamePlayScript.gamePlay!.Levels[playing].ActiveSelf);
+        Assert.Equal(loads ? 40f : 100f, Player.Get<HealthManager>()!.Health);
+        Assert.Equal(loads ? 2f : 0f, Player.Transform.Position.X, 1);
+        Assert.Equal(!loads, f.Host.LogTexts(LogLevel.Warning).Any(l => l.Contains("belongs to level 2", StringComparison.Ordinal)));
+    }
+
     static Func<double> Start()
     {
         var start = Time.UnscaledGameTime;
