@@ -53,6 +53,7 @@ public sealed class HouseSaveKeysTests
         "objective-loft Vantor.TriggerObjective isTriggered",
         "objective-basement Vantor.TriggerObjective isTriggered",
         "objective-exit Vantor.TriggerObjective isTriggered",
+        "first-aid-kit Vantor.Heal",
     ];
 
     [Fact]
