@@ -88,13 +88,17 @@ public sealed class LoadManager : Behaviour
         EmptyText.SetActive(saveCache.Count == 0);
     }
 
-    /// <summary>Offers "continue" when the last save is listed, or when next-scene data waits to be taken over.</summary>
+    /// <summary>
+    /// Offers "continue" when the last save is listed, or when next-scene data waits to be taken over. When the
+    /// last save is gone (deleted here or by hand), it continues the newest save that is left.
+    /// </summary>
     public void InitializeContinue()
     {
-        if (!Prefs.Prefs.Exist(LOAD_SAVE_NAME)) return;
-        lastSave = Prefs.Prefs.Game_SaveName();
+        lastSave = Prefs.Prefs.Exist(LOAD_SAVE_NAME) ? Prefs.Prefs.Game_SaveName() : "";
+        var carried = lastSave.Length > 0 && SafeFileName.IsBare(lastSave) && File.Exists(JsonManager.GetFilePath(FilePath.GameDataPath) + lastSave);
+        if (!carried && !fi.Contains(lastSave) && fi.Count > 0) lastSave = fi[^1];
         isSaveGame = fi.Contains(lastSave);
-        continueButton.Interactable = isSaveGame || (SafeFileName.IsBare(lastSave) && File.Exists(JsonManager.GetFilePath(FilePath.GameDataPath) + lastSave));
+        continueButton.Interactable = isSaveGame || carried;
     }
 
     public void Continue()
@@ -138,6 +142,7 @@ public sealed class LoadManager : Behaviour
         saveCache.Clear();
         selectedSave = null;
         LoadSaves();
+        InitializeContinue();
     }
 
     public void SelectSave(SceneObject SaveGUI)

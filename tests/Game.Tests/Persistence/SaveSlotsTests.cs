@@ -151,6 +151,43 @@ public sealed class SaveSlotsTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_every_save_switches_continue_off()
+    {
+        WriteSave(0, "Sandbox");
+        WriteSave(1, "Sandbox");
+        Prefs.Prefs.Game_SaveName("Save1.sav");
+        Open();
+
+        Delete("Save1.sav");
+        Assert.True(Menu.continueButton.Interactable);
+        Delete("Save0.sav");
+        Assert.False(Menu.continueButton.Interactable);
+    }
+
+    void Delete(string save)
+    {
+        UiSelection.Current = Menu.saveCache.Single(e => e.Get<SavedGame>()!.save == save);
+        host.Step();
+        Menu.deleteButton.Press();
+        host.Step();
+    }
+
+    [Fact]
+    public void After_deleting_the_save_continue_points_to_it_goes_to_the_newest_left()
+    {
+        WriteSave(0, "Sandbox");
+        WriteSave(1, "Sandbox");
+        Prefs.Prefs.Game_SaveName("Save1.sav");
+        Open();
+
+        Delete("Save1.sav");
+        Menu.continueButton.Press();
+        host.Step();
+
+        Assert.Equal((1, "Save0.sav"), (Prefs.Prefs.Game_LoadState(), Prefs.Prefs.Game_SaveName()));
+    }
+
+    [Fact]
     public void An_unreadable_save_is_kept_aside_and_left_out_of_the_list()
     {
         WriteSave(0, "Sandbox");
