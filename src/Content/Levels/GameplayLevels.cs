@@ -21,11 +21,11 @@ internal static class GameplayLevels
         var lighting = house.Scene!.GetRoots().Select(r => r.Get<SceneLighting>()).First(l => l != null)!;
 
         var day = Level(DayName, "Find a way out of the house.",
-            ["Search the house for a way down.", "The basement: the far wall has a door."]);
+            ["Look around the upper floor, then find a way down.", "The basement: the far wall has a door."]);
         HouseExit.Build(day.Object);
 
         var night = Level(NightName, "Get out before the clock runs out.",
-            ["The lights are out. Keep the torch up and move.", "The basement door, before time runs out."]);
+            ["The lights are out. Look around the upper floor with the torch up.", "The basement door, before time runs out."]);
         HouseExit.Build(night.Object);
         countdown.time = NightSeconds;
         night.timerScript = countdown;
