@@ -146,6 +146,9 @@ public sealed class MenuSaveWalkthroughTests
         health.Health = 52f;
         SaveLevel.Handler.SaveGame(true);
         f.Host.StepUntil(() => !SaveLevel.Handler.IsWriting, 120);
+        // A save made away from an autosave point goes by the open objective on the saved-games list.
+        Assert.True(JsonManager.DeserializeData(FilePath.GameSavesPath, "Save0.sav"));
+        Assert.Equal("Look around the upper floor 0/3", (string?)JsonManager.Json()["savePoint"]);
         health.Health = 92f;
         var objectives = ObjectiveManager.Instance!;
         objectives.CompleteObjective(0, false);
