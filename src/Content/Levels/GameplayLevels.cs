@@ -13,16 +13,19 @@ internal static class GameplayLevels
     /// <summary>Seconds on the night level's clock.</summary>
     public const float NightSeconds = 150f;
 
+    /// <summary>The levels' names, as the loading card and the saved-games list show them.</summary>
+    public const string DayName = "Level 1 - The House", NightName = "Level 2 - The House at Night";
+
     public static void Build(GamePlayScript flow, SceneObject house, TimerScript countdown)
     {
         var lighting = house.Scene!.GetRoots().Select(r => r.Get<SceneLighting>()).First(l => l != null)!;
 
-        var day = Level("Level 1 - The House", "Find a way out of the house.",
-            ["Search the house for a way down.", "The basement: the far wall has a door."]);
+        var day = Level(DayName, "Find a way out of the house.",
+            ["Look around the upper floor, then find a way down.", "The basement: the far wall has a door."]);
         HouseExit.Build(day.Object);
 
-        var night = Level("Level 2 - The House at Night", "Get out before the clock runs out.",
-            ["The lights are out. Keep the torch up and move.", "The basement door, before time runs out."]);
+        var night = Level(NightName, "Get out before the clock runs out.",
+            ["The lights are out. Look around the upper floor with the torch up.", "The basement door, before time runs out."]);
         HouseExit.Build(night.Object);
         countdown.time = NightSeconds;
         night.timerScript = countdown;

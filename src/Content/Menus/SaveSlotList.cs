@@ -52,12 +52,13 @@ public static class SaveSlotList
         return button;
     }
 
-    // One entry: a selectable row with the level on the left and the time of the save on the right.
+    // One entry: a selectable row with the level and, under it, where the save was made on the left, and the
+    // time of the save to the second on the right, so two saves of one minute can be told apart.
     static SceneObject Entry()
     {
         var row = SceneObject.CreateTemplate("SavedGame");
         var rect = row.Add<RectTransform>();
-        rect.SizeDelta = new Vector2(500f, 48f);
+        rect.SizeDelta = new Vector2(500f, 56f);
         var back = row.Add<Image>();
         back.Color = HudStyle.Ui.Control;
         var button = row.Add<Button>();
@@ -65,10 +66,15 @@ public static class SaveSlotList
         button.SelectedColor = HudStyle.Accent;
         var entry = row.Add<SavedGame>();
         entry.sceneName = UiWidgets.Label(row.Transform, "Scene", "", HudStyle.BodyFont);
-        entry.sceneName.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(240f, 40f));
+        entry.sceneName.Wrap = false;
+        entry.sceneName.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16f, 11f), new Vector2(300f, 28f));
+        entry.savePoint = UiWidgets.Label(row.Transform, "SavePoint", "", HudStyle.SmallFont);
+        entry.savePoint.Color = HudStyle.Dim;
+        entry.savePoint.Wrap = false;
+        entry.savePoint.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(16f, -13f), new Vector2(300f, 22f));
         entry.dateTime = UiWidgets.Label(row.Transform, "DateTime", "", HudStyle.SmallFont, TextAnchor.MiddleRight);
         entry.dateTime.Color = HudStyle.Dim;
-        entry.dateTime.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(240f, 40f));
+        entry.dateTime.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 40f));
         return row;
     }
 }

@@ -12,11 +12,16 @@ internal static class LoadingScene
 {
     public const string Name = "Loading";
 
+    const string HouseDescription =
+        "An old house at the edge of town. The lights are out, the basement is flooded, and something came up out of the water.";
+
+    // The gameplay scene holds every level: its cards go by the level the flow will switch on.
     static readonly SceneInfo[] Levels =
     [
-        new(Content.Levels.SandboxLevel.Name,
-            "An old house at the edge of town. The lights are out, the basement is flooded, and something came up out of the water.",
-            null),
+        new(Content.Levels.SandboxLevel.Name, HouseDescription, null),
+        new(ContentCatalog.GameplayName, HouseDescription, null, 0, Content.Levels.GameplayLevels.DayName),
+        new(ContentCatalog.GameplayName, "The same house after dark, with the clock running. Keep the torch up and find the door before time runs out.",
+            null, 1, Content.Levels.GameplayLevels.NightName),
     ];
 
     public static void Build(Scene scene) => Create();

@@ -15,7 +15,7 @@ internal static class SavedGamesScene
         new SceneObject("DefaultTimeScale").Add<DefaultTimeScale>();
         var canvas = UiWidgets.Canvas("SavedGamesCanvas");
         Cursor.Visible = true;
-        var slots = SaveSlotList.Build(canvas.Transform, "Gameplay");
+        var slots = SaveSlotList.Build(canvas.Transform, ContentCatalog.GameplayName);
         var back = UiWidgets.Button(canvas.Transform, "Back", "BACK");
         back.Object.Get<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(200f, 44f));
         back.OnClick.Add(slots, _ => Engine.Current?.Scenes.Load(ContentCatalog.MainMenuIndex));

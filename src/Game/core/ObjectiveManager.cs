@@ -38,6 +38,9 @@ public sealed class ObjectiveManager : Singleton<ObjectiveManager>, ISaveObjecti
     public string updateText = "Objective Updated";
     public bool isUppercased;
     public bool allowPreCompleteText = true;
+
+    /// <summary>Colour of a done objective's text in the list, which stays there marked as done. Default grey.</summary>
+    public Color completedColor = new(0.5f, 0.5f, 0.5f, 0.9f);
     public AudioClip? newObjective;
     public AudioClip? completeObjective;
     public float volume;
@@ -73,7 +76,8 @@ public sealed class ObjectiveManager : Singleton<ObjectiveManager>, ISaveObjecti
 
     public void AddObjective(int objectiveID, float time, bool sound)
     {
-        if (CheckObjective(objectiveID)) return;
+        // Given once: an objective on the list (open or done) is neither listed nor counted again.
+        if (ContainsObjective(objectiveID)) return;
         var model = objectives.Find(m => m.identifier == objectiveID);
         if (model == null)
         {
@@ -91,9 +95,9 @@ public sealed class ObjectiveManager : Singleton<ObjectiveManager>, ISaveObjecti
         ArgumentNullException.ThrowIfNull(objectivesID);
         string? lastText = null;
         var added = 0;
-        foreach (var id in objectivesID)
+        foreach (var id in objectivesID.Distinct())
         {
-            if (CheckObjective(id)) continue;
+            if (ContainsObjective(id)) continue;
             if (!IsKnown(id)) continue;
             var model = objectives[id];
             if (model.isCompleted) continue;
@@ -109,33 +113,33 @@ public sealed class ObjectiveManager : Singleton<ObjectiveManager>, ISaveObjecti
         if (sound) PlaySound(newObjective);
     }
 
-    /// <summary>Restores one saved objective: completed ones stay out of the list, open ones restart their count.</summary>
+    /// <summary>
+    /// Restores one saved objective with its steps done, silently: a done one is listed as done, an open one
+    /// keeps its count. One the level already gave takes the saved progress instead of being listed twice.
+    /// </summary>
     public void AddObjectiveModel(ObjectiveModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
         if (!IsKnown(model.identifier)) return;
-        var authored = objectives[model.identifier];
-        var restored = new ObjectiveModel(model.identifier, model.toComplete, model.isCompleted)
-        {
-            objectiveText = authored.objectiveText,
-            toComplete = authored.toComplete,
-            completion = authored.completion,
-        };
-        if (restored.isCompleted) return;
-        restored.objective = CreateEntry(restored);
-        objectiveCache.Add(restored);
+        var restored = objectives[model.identifier];
+        var completion = Math.Clamp(model.completion, 0, restored.toComplete);
+        restored.isCompleted = model.isCompleted;
+        restored.completion = model.isCompleted ? Math.Max(completion, restored.toComplete) : completion;
+        if (!objectiveCache.Contains(restored)) Show(restored);
+        restored.shownCompletion = -1;
+        if (restored.isCompleted) MarkDone(restored);
     }
 
     public void CompleteObjective(int ID, bool sound)
     {
         foreach (var model in objectiveCache)
         {
-            if (model.identifier != ID) continue;
+            // A done objective stays done: no more steps and no second announcement.
+            if (model.identifier != ID || model.isCompleted) continue;
             model.completion++;
             if (model.completion < model.toComplete) continue;
             model.isCompleted = true;
-            if (model.objective != null) Destroy(model.objective);
-            model.objective = null;
+            MarkDone(model);
             PushObjectiveText(updateText, CompleteTime, false);
             if (sound) PlaySound(completeObjective);
         }
@@ -145,6 +149,7 @@ public sealed class ObjectiveManager : Singleton<ObjectiveManager>, ISaveObjecti
     {
         if (!IsKnown(ID)) return;
         var model = objectives[ID];
+        if (model.isCompleted) return;
         model.completion++;
         if (model.completion < model.toComplete) return;
         model.isCompleted = true;
@@ -204,6 +209,13 @@ public sealed class ObjectiveManager : Singleton<ObjectiveManager>, ISaveObjecti
         objectiveCache.Add(model);
     }
 
+    void MarkDone(ObjectiveModel model)
+    {
+        if (model.objective is not { } entry || !EngineObject.Exists(entry)) return;
+        var text = EntryText(entry);
+        if (text != null) text.Color = completedColor;
+    }
+
     SceneObject? CreateEntry(ObjectiveModel model)
     {
         if (ObjectivePrefab == null || ObjectivesUI == null) return null;
@@ -217,8 +229,10 @@ public sealed class ObjectiveManager : Singleton<ObjectiveManager>, ISaveObjecti
         entry.Transform.ChildCount > 0 ? entry.Transform.GetChild(0).Object.Get<Text>() : null;
 
     IReadOnlyList<SavedObjective> ISaveObjectives.Objectives =>
-        objectiveCache.Select(m => new SavedObjective(m.identifier, m.toComplete, m.isCompleted)).ToList();
+        objectiveCache.Select(m => new SavedObjective(m.identifier, m.toComplete, m.isCompleted, m.completion)).ToList();
+
+    string? ISaveObjectives.CurrentObjectiveText => objectiveCache.LastOrDefault(m => !m.isCompleted) is { } open ? open.ProgressText() : null;
 
     void ISaveObjectives.AddObjectiveModel(SavedObjective objective) =>
-        AddObjectiveModel(new ObjectiveModel(objective.identifier, objective.toComplete, objective.isCompleted));
+        AddObjectiveModel(new ObjectiveModel(objective.identifier, objective.toComplete, objective.isCompleted) { completion = objective.completion });
 }

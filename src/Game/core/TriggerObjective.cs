@@ -27,7 +27,7 @@ public sealed class TriggerObjective : Behaviour
     public bool newWhenContains;
 
     /// <summary>Whether it has fired; kept in saves, so a fired trigger stays fired.</summary>
-    public bool isTriggered;
+    [SaveableField] public bool isTriggered;
 
     /// <summary>The same object is an interactable item, which fires this itself; found at level start.</summary>
     [NotAuthored]

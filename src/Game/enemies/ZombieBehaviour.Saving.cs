@@ -19,10 +19,13 @@ public sealed partial class ZombieBehaviour : ISaveable
         ["patrolPending"] = patrolPending,
         ["patrol"] = patrol,
         ["playerChased"] = playerChased,
-        ["turn"] = turn,
     };
 
-    /// <summary>Restores a saved zombie; a zombie saved dead is removed. Members missing or of the wrong kind keep their value.</summary>
+    /// <summary>
+    /// Restores a saved zombie; a zombie saved dead is removed. Members missing or of the wrong kind keep their
+    /// value. A turn, a look-around pause or an investigation in progress does not survive a load (their routines
+    /// are gone), so a zombie that was not after the player walks on to the waypoint it was heading for.
+    /// </summary>
     public void OnLoad(JsonObject token)
     {
         ArgumentNullException.ThrowIfNull(token);
@@ -32,20 +35,21 @@ public sealed partial class ZombieBehaviour : ISaveable
             Destroy(Object);
             return;
         }
-        var savedPatrol = Flag(token, "patrol", patrol);
         patrolPending = Flag(token, "patrolPending", patrolPending);
         playerChased = Flag(token, "playerChased", playerChased);
-        turn = Flag(token, "turn", turn);
+        StopRoutines();
+        patrol = false;
         Transform.LocalPosition = Vector(token, "position", Transform.LocalPosition);
-        var euler = Transform.EulerAngles;
-        Transform.EulerAngles = new Vector3(euler.X, Number(token, "rotation", Transform.LocalEulerAngles.Y), euler.Z);
+        // Saved in the parent's frame, like the position.
+        var euler = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(euler.X, Number(token, "rotation", euler.Y), euler.Z);
         if (npcHealth != null) npcHealth.Health = (int)Number(token, "npcHealth", npcHealth.Health);
         patrolPointPos = Vector(token, "patrolPointPos", patrolPointPos);
         lastPlayerPos = Vector(token, "lastSeenPos", lastPlayerPos);
         isAttracted = Flag(token, "isAttracted", isAttracted);
         waypoint = (int)Number(token, "path", waypoint);
         var route = Waypoints == null ? null : Waypoints.Waypoints;
-        if (patrolPending && !savedPatrol && !isAttracted && route is not null && waypoint >= 0 && waypoint < route.Count)
+        if (!isAttracted && !playerChased && route is not null && waypoint >= 0 && waypoint < route.Count)
             WalkToDestination(route[waypoint].Position);
         load = false;
     }

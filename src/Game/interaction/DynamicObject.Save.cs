@@ -12,11 +12,12 @@ public sealed partial class DynamicObject : ISaveable
         Type_Dynamic.Door => new Dictionary<string, object?>
         {
             ["use_type"] = (int)useType, ["door_angle"] = Angle, ["is_opened"] = isOpened, ["is_locked"] = isLocked,
+            ["has_key"] = hasKey, ["once_unlock"] = onceUnlock,
         },
         Type_Dynamic.Drawer => new Dictionary<string, object?>
         {
             ["use_type"] = (int)useType, ["position"] = new Vector2(Transform.Position.X, Transform.Position.Z),
-            ["is_opened"] = isOpened, ["is_locked"] = isLocked,
+            ["is_opened"] = isOpened, ["is_locked"] = isLocked, ["has_key"] = hasKey, ["once_unlock"] = onceUnlock,
         },
         Type_Dynamic.Lever => new Dictionary<string, object?>
         {
@@ -40,6 +41,7 @@ public sealed partial class DynamicObject : ISaveable
                 if (SaveGameHandler.Vector(token["position"]) is { } at) Transform.Position = new Vector3(at.X, Transform.Position.Y, at.Y);
                 isOpened = SaveGameHandler.Bool(token["is_opened"]) ?? isOpened;
                 isLocked = SaveGameHandler.Bool(token["is_locked"]) ?? isLocked;
+                LoadKey(token);
                 break;
             case Type_Dynamic.Lever:
                 LoadLever(token);
@@ -74,6 +76,14 @@ public sealed partial class DynamicObject : ISaveable
         }
         isOpened = SaveGameHandler.Bool(token["is_opened"]) ?? isOpened;
         isLocked = SaveGameHandler.Bool(token["is_locked"]) ?? isLocked;
+        LoadKey(token);
+    }
+
+    // A scripted key given, or an unlock already under way, must survive a load or the lock asks for it again.
+    void LoadKey(JsonObject token)
+    {
+        hasKey = SaveGameHandler.Bool(token["has_key"]) ?? hasKey;
+        onceUnlock = SaveGameHandler.Bool(token["once_unlock"]) ?? onceUnlock;
     }
 
     void LoadLever(JsonObject token)

@@ -101,7 +101,10 @@ public sealed partial class GamePlayScript : Behaviour
         if (Levels.Count == 0) return;
         var level = Levels[index];
         level.SetActive(true);
-        if (index < spawnPoints.Count && spawnPoints[index] != null)
+        // A loaded save has already put the player where it was made.
+        var saves = SaveGameHandler.Instance;
+        var restored = saves != null && saves.RestoredPlayerPlace;
+        if (!restored && index < spawnPoints.Count && spawnPoints[index] != null)
         {
             var spawn = spawnPoints[index].Transform;
             player.Transform.Position = spawn.Position;
@@ -186,7 +189,20 @@ public sealed partial class GamePlayScript : Behaviour
             return;
         }
         LevelPrefs.Set(LevelPrefs.SelectedLevel, level + 1);
-        LoadScene(Scenes?.Active.Name);
+        StartRoutine(CarryIntoNextLevel(Scenes?.Active.Name));
+    }
+
+    // The next level starts with the player as the complete panel showed them (health, items), written before
+    // the switch so the next level's save handler finds it.
+    IEnumerator CarryIntoNextLevel(string? scene)
+    {
+        var saves = SaveGameHandler.Instance;
+        if (scene is not null && saves != null && saves.dataBetweenScenes)
+        {
+            saves.SaveNextSceneData(scene);
+            yield return Wait.Until(() => saves == null || !saves.IsWriting);
+        }
+        LoadScene(scene);
     }
 
     public void skipButtonPressed()

@@ -95,6 +95,8 @@ public sealed partial class MainMenuScriptHandler
         var badge = LockBadge(level);
         if (badge != null && badge.ActiveSelf) return;
         LevelPrefs.Set(LevelPrefs.SelectedLevel, level);
+        // A level chosen here starts fresh, whatever an earlier Continue or Retry asked to restore.
+        Prefs.Prefs.Game_LoadState(0);
         StartRoutine(LoadScene());
     }
 

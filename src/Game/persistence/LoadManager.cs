@@ -80,20 +80,25 @@ public sealed class LoadManager : Behaviour
             entry.Transform.LocalScale = System.Numerics.Vector3.One;
             entry.Transform.SetAsFirstSibling();
             entry.SetActive(true);
-            entry.Get<SavedGame>()!.SetSavedGame(file, SaveGameHandler.Member(document, "scene"), SaveGameHandler.Member(document, "dateTime"));
+            entry.Get<SavedGame>()!.SetSavedGame(file, SaveGameHandler.Member(document, "scene"), SaveGameHandler.Integer(document["level"]),
+                SaveGameHandler.Member(document, "levelName"), SaveGameHandler.Member(document, "savePoint"), SaveGameHandler.Member(document, "dateTime"));
             fi.Add(file);
             saveCache.Add(entry);
         }
         EmptyText.SetActive(saveCache.Count == 0);
     }
 
-    /// <summary>Offers "continue" when the last save is listed, or when next-scene data waits to be taken over.</summary>
+    /// <summary>
+    /// Offers "continue" when the last save is listed, or when next-scene data waits to be taken over. When the
+    /// last save is gone (deleted here or by hand), it continues the newest save that is left.
+    /// </summary>
     public void InitializeContinue()
     {
-        if (!Prefs.Prefs.Exist(LOAD_SAVE_NAME)) return;
-        lastSave = Prefs.Prefs.Game_SaveName();
+        lastSave = Prefs.Prefs.Exist(LOAD_SAVE_NAME) ? Prefs.Prefs.Game_SaveName() : "";
+        var carried = lastSave.Length > 0 && SafeFileName.IsBare(lastSave) && File.Exists(JsonManager.GetFilePath(FilePath.GameDataPath) + lastSave);
+        if (!carried && !fi.Contains(lastSave) && fi.Count > 0) lastSave = fi[^1];
         isSaveGame = fi.Contains(lastSave);
-        continueButton.Interactable = isSaveGame || (SafeFileName.IsBare(lastSave) && File.Exists(JsonManager.GetFilePath(FilePath.GameDataPath) + lastSave));
+        continueButton.Interactable = isSaveGame || carried;
     }
 
     public void Continue()
@@ -102,7 +107,7 @@ public sealed class LoadManager : Behaviour
         {
             var entry = Entries().FirstOrDefault(e => e.save == lastSave);
             if (entry == null) return;
-            Request(1, entry.save, entry.scene);
+            Request(1, entry.save, entry.scene, entry.level);
         }
         else
         {
@@ -115,10 +120,10 @@ public sealed class LoadManager : Behaviour
     public void Load()
     {
         if (selectedSave == null) return;
-        Request(1, selectedSave.save, selectedSave.scene);
+        Request(1, selectedSave.save, selectedSave.scene, selectedSave.level);
     }
 
-    public void NewGame(string scene) => Request(0, "", scene);
+    public void NewGame(string scene) => Request(0, "", scene, 0);
 
     /// <summary>Deletes the chosen save and lists the folder again.</summary>
     public void Delete()
@@ -137,6 +142,7 @@ public sealed class LoadManager : Behaviour
         saveCache.Clear();
         selectedSave = null;
         LoadSaves();
+        InitializeContinue();
     }
 
     public void SelectSave(SceneObject SaveGUI)
@@ -151,8 +157,10 @@ public sealed class LoadManager : Behaviour
 
     IEnumerable<SavedGame> Entries() => saveCache.Where(e => e != null).Select(e => e.Get<SavedGame>()!);
 
-    void Request(int loadState, string save, string scene)
+    void Request(int loadState, string save, string scene, int? level)
     {
+        // The gameplay scene switches on the level its flow reads, so a save of level 2 opens level 2.
+        if (level is { } index) LevelPrefs.Set(LevelPrefs.SelectedLevel, index);
         Prefs.Prefs.Game_LoadState(loadState);
         Prefs.Prefs.Game_SaveName(save);
         Prefs.Prefs.Game_LevelName(scene);

@@ -43,13 +43,16 @@ public interface ISaveInventory
     void AddFixedContainerEntry(int itemID, int amount, JsonObject? customData);
 }
 
-/// <summary>One objective as a save keeps it.</summary>
-public readonly record struct SavedObjective(int identifier, int toComplete, bool isCompleted);
+/// <summary>One objective as a save keeps it, with the steps done so far.</summary>
+public readonly record struct SavedObjective(int identifier, int toComplete, bool isCompleted, int completion = 0);
 
 /// <summary>The objective manager as saving sees it.</summary>
 public interface ISaveObjectives
 {
     IReadOnlyList<SavedObjective> Objectives { get; }
+
+    /// <summary>The text of the newest open objective, or null when none is open.</summary>
+    string? CurrentObjectiveText { get; }
 
     /// <summary>Restores one saved objective.</summary>
     void AddObjectiveModel(SavedObjective objective);

@@ -21,12 +21,20 @@ public sealed partial class SaveGameHandler
             return;
         }
         lastSave = name;
-        if (Member(JsonManager.Json(), "scene") == ActiveSceneName()) LoadSavedSceneData(true);
+        var document = JsonManager.Json();
+        if (Member(document, "scene") != ActiveSceneName()) return;
+        // A save without a level index comes from before levels were told apart and loads as it always did.
+        if (Integer(document["level"]) is { } level && PlayedLevel() is { } playing && level != playing)
+        {
+            Debug.LogWarning($"[SaveGameHandler] {name} belongs to level {level + 1}, not to level {playing + 1}; the level starts fresh.");
+            return;
+        }
+        LoadSavedSceneData(true);
     }
 
     void TakeOverNextSceneData()
     {
-        if (!Prefs.Prefs.Exist(Prefs.Prefs.LOAD_SAVE_NAME) || !dataBetweenScenes) return;
+        if (!dataBetweenScenes) return;
         JsonManager.ClearArray();
         Prefs.Prefs.Game_SaveName(NextSceneDataFile);
         if (!File.Exists(NextSceneDataPath)) return;
@@ -42,13 +50,18 @@ public sealed partial class SaveGameHandler
         if (health != null && Number(playerData["playerHealth"]) is { } savedHealth) health.Health = savedHealth;
         RestoreSwitcher(document["itemSwitcherData"] as JsonObject ?? []);
         if (document["inventoryData"] is JsonObject inventoryData) StartRoutine(DeserializeInventory(inventoryData));
-        RestoreObjectives(document["objectivesData"] as JsonObject);
+        // Objectives belong to their level: the next level's data carries the player, not the last level's list.
+        if (allData) RestoreObjectives(document["objectivesData"] as JsonObject);
         if (allData) RestoreParticipants(document);
     }
 
     void RestoreView(JsonObject playerData)
     {
-        if (player != null && Vector(playerData["playerPosition"]) is { } position) player.Transform.Position = new Vector3(position.X, position.Y, position.Z);
+        if (player != null && Vector(playerData["playerPosition"]) is { } position)
+        {
+            player.Transform.Position = new Vector3(position.X, position.Y, position.Z);
+            RestoredPlayerPlace = true;
+        }
         if (look != null && Vector(playerData["cameraRotation"]) is { } angles)
         {
             look.rotationX = angles.X;
@@ -116,7 +129,7 @@ public sealed partial class SaveGameHandler
             if (!int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var identifier) || entry is not JsonObject e) continue;
             if (int.TryParse(Text(e["toComplete"]), NumberStyles.Integer, CultureInfo.InvariantCulture, out var toComplete)
                 && bool.TryParse(Text(e["isCompleted"]), out var isCompleted))
-                objectives!.AddObjectiveModel(new SavedObjective(identifier, toComplete, isCompleted));
+                objectives!.AddObjectiveModel(new SavedObjective(identifier, toComplete, isCompleted, Integer(e["completion"]) ?? 0));
         }
     }
 

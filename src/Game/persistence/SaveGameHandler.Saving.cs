@@ -25,13 +25,21 @@ public sealed partial class SaveGameHandler
     /// Builds the save document from this frame's state and starts writing it on a worker: a full save with
     /// <paramref name="allData"/>, the next-scene data file without.
     /// </summary>
-    public void SaveGame(bool allData)
+    public void SaveGame(bool allData) => SaveGame(allData, "");
+
+    /// <summary>The same, naming where the save was made (an autosave point) for the saved-games list.</summary>
+    public void SaveGame(bool allData, string savePoint)
     {
+        ArgumentNullException.ThrowIfNull(savePoint);
         JsonManager.ClearArray();
         var playerData = new Dictionary<string, object?>();
         if (allData)
         {
             JsonManager.AddPair("scene", ActiveSceneName());
+            // Every level lives in the one gameplay scene: the level index tells their saves apart.
+            if (PlayedLevel() is { } level) JsonManager.AddPair("level", level);
+            JsonManager.AddPair("levelName", LevelTitle());
+            JsonManager.AddPair("savePoint", savePoint.Length > 0 ? savePoint : CurrentObjectiveText());
             JsonManager.AddPair("dateTime", DateTime.UtcNow.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
             playerData["playerPosition"] = player == null ? System.Numerics.Vector3.Zero : player.Transform.Position;
             playerData["cameraRotation"] = look == null ? System.Numerics.Vector2.Zero : new System.Numerics.Vector2(look.rotationX, look.rotationY);
@@ -41,8 +49,11 @@ public sealed partial class SaveGameHandler
         JsonManager.AddPair("playerData", playerData);
         JsonManager.AddPair("itemSwitcherData", SwitcherData());
         JsonManager.AddPair("inventoryData", InventoryData());
-        JsonManager.AddPair("objectivesData", ObjectivesData());
-        if (allData) AddParticipants();
+        if (allData)
+        {
+            JsonManager.AddPair("objectivesData", ObjectivesData());
+            AddParticipants();
+        }
         SerializeSaveData(!allData);
     }
 
@@ -114,9 +125,23 @@ public sealed partial class SaveGameHandler
         foreach (var objective in objectives!.Objectives)
         {
             data[objective.identifier.ToString(CultureInfo.InvariantCulture)] =
-                new Dictionary<string, object?> { ["toComplete"] = objective.toComplete, ["isCompleted"] = objective.isCompleted };
+                new Dictionary<string, object?> { ["toComplete"] = objective.toComplete, ["isCompleted"] = objective.isCompleted, ["completion"] = objective.completion };
         }
         return data;
+    }
+
+    string CurrentObjectiveText() => EngineObject.Exists(objectives) ? objectives!.CurrentObjectiveText ?? "" : "";
+
+    // The level the gameplay scene's flow plays (the one it reads at start), or null in a scene without one.
+    static int? PlayedLevel() => GamePlayScript.gamePlay != null ? LevelPrefs.Get(LevelPrefs.SelectedLevel) : null;
+
+    // The name a player knows the level by; a scene without a level flow goes by its own name.
+    static string LevelTitle()
+    {
+        var flow = GamePlayScript.gamePlay;
+        if (flow == null || PlayedLevel() is not { } level || level < 0 || level >= flow.Levels.Count || flow.Levels[level] == null)
+            return ActiveSceneName();
+        return flow.Levels[level].Name;
     }
 
     void AddParticipants()

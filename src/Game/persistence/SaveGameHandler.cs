@@ -29,6 +29,9 @@ public sealed partial class SaveGameHandler : Singleton<SaveGameHandler>, ISaveG
     [NotAuthored] public ISaveObjectives? objectives;
     [NotAuthored] public SceneObject? player;
 
+    /// <summary>True once a loaded save has put the player back where it was; the level's spawn leaves them there.</summary>
+    public bool RestoredPlayerPlace { get; private set; }
+
     /// <summary>File name of the last full save written or loaded.</summary>
     public string lastSave { get; internal set; } = "";
 
@@ -46,7 +49,11 @@ public sealed partial class SaveGameHandler : Singleton<SaveGameHandler>, ISaveG
             return;
         }
         if (!Prefs.Prefs.Exist(Prefs.Prefs.LOAD_STATE)) return;
-        switch (Prefs.Prefs.Game_LoadState())
+        var state = Prefs.Prefs.Game_LoadState();
+        // A request is used once: every level lives in the one gameplay scene, so a stale request would make a
+        // later New Game or level choice restore this save again.
+        Prefs.Prefs.Game_LoadState(0);
+        switch (state)
         {
             case 0:
                 DeleteNextLvlData();

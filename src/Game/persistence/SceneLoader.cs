@@ -58,10 +58,12 @@ public sealed class SceneLoader : Behaviour
     {
         sceneName.Value = scene;
         sceneDescription.Value = "";
-        var matches = sceneInfos.Where(info => info.SceneName == scene).ToList();
+        var level = LevelPrefs.Get(LevelPrefs.SelectedLevel);
+        var matches = sceneInfos.Where(info => info.SceneName == scene && (info.Level is null || info.Level == level)).ToList();
         if (matches.Count > 1) Debug.LogError($"[SceneLoader] Two descriptions are named '{scene}'; none is shown.");
         if (matches.Count == 1)
         {
+            sceneName.Value = matches[0].Title;
             sceneDescription.Value = matches[0].SceneDescription;
             if (matches[0].Background is { } picture) backgroundImg.Sprite = picture;
         }

@@ -34,7 +34,9 @@ public sealed class ObjectiveTests : IDisposable
         for (var i = 0; i < list.ChildCount; i++)
         {
             var entry = list.GetChild(i);
-            if (entry.Object.IsAlive && entry.Object.Get<ObjectiveNotification>() != null) texts.Add(entry.GetChild(0).Object.Get<Text>()!.Value);
+            if (!entry.Object.IsAlive || entry.Object.Get<ObjectiveNotification>() == null) continue;
+            var text = entry.GetChild(0).Object.Get<Text>()!;
+            texts.Add(text.Color == Objectives.completedColor ? text.Value + " (done)" : text.Value);
         }
         return texts;
     }
@@ -61,7 +63,7 @@ public sealed class ObjectiveTests : IDisposable
     }
 
     [Fact]
-    public void A_counted_objective_reads_its_progress_and_its_last_step_removes_the_entry_with_an_update()
+    public void A_counted_objective_reads_its_progress_and_its_last_step_marks_the_entry_done_with_one_update()
     {
         level.Host.StepSeconds(0.2f);
         Objectives.AddObjective(1, 3f, false);
@@ -75,10 +77,19 @@ public sealed class ObjectiveTests : IDisposable
         Objectives.CompleteObjective(1, true);
         level.Host.Step();
 
-        Assert.DoesNotContain(Entries(), e => e.StartsWith("Collect", StringComparison.Ordinal));
+        Assert.Contains("Collect the fuses 3/3 (done)", Entries());
         Assert.Equal(["Objective Updated"], Announcements());
         Assert.True(Objectives.CheckObjective(1));
         Assert.Single(level.Host.AudioPlays.OfClip("ui/combine"));
+
+        // Completing it again, or giving it again, changes nothing and announces nothing.
+        ClearAnnouncements();
+        Objectives.CompleteObjective(1, true);
+        Objectives.AddObjective(1, 3f, true);
+        level.Host.Step();
+        Assert.Empty(Announcements());
+        Assert.Single(Entries(), e => e.StartsWith("Collect", StringComparison.Ordinal));
+        Assert.Equal(3, Objectives.objectiveCache.Single(m => m.identifier == 1).completion);
     }
 
     [Fact]
@@ -97,7 +108,7 @@ public sealed class ObjectiveTests : IDisposable
         Objectives.AddObjectives([6, 7], 3f, false);
         level.Host.Step();
         Assert.Equal(["You have new objectives, press [Tab] and check them."], Announcements());
-        Assert.Equal(["Start here", "Reach the roof", "Call for help", "Hide"], Entries());
+        Assert.Equal(["Start here", "Open the gate (done)", "Reach the roof", "Call for help", "Hide"], Entries());
         Assert.Equal([3, 4], Objectives.ReturnNonExistObjectives([3, 2, 4, 3, 0]));
     }
 
@@ -148,20 +159,30 @@ public sealed class ObjectiveTests : IDisposable
         Assert.False(Objectives.ContainsObjective(5));
         Assert.True(open.isTriggered);
         Assert.True(Objectives.CheckObjective(0));
-        Assert.Equal(["Call for help", "Hide"], Entries());
+        Assert.Equal(["Start here (done)", "Call for help", "Hide"], Entries());
         Assert.Empty(level.Host.AudioPlays.OfClip("ui/objective").Skip(1));
     }
 
     [Fact]
-    public void Restoring_a_save_leaves_completed_ones_out_and_restarts_the_count_of_open_ones()
+    public void Restoring_a_save_lists_done_ones_as_done_keeps_the_count_and_lists_each_once()
     {
         level.Host.StepSeconds(0.2f);
         Objectives.AddObjectiveModel(new ObjectiveModel(2, 1, isCompleted: true));
         Objectives.AddObjectiveModel(new ObjectiveModel(1, 3, isCompleted: false) { completion = 2 });
+        // The start volume already gave objective 0; the save's copy takes its place rather than a second row.
+        Objectives.AddObjectiveModel(new ObjectiveModel(0, 1, isCompleted: true) { completion = 1 });
+        ClearAnnouncements();
         level.Host.Step();
 
-        Assert.Equal(["Start here", "Collect the fuses 0/3"], Entries());
-        Assert.False(Objectives.ContainsObjective(2));
+        Assert.Equal(["Start here (done)", "Open the gate (done)", "Collect the fuses 2/3"], Entries());
+        Assert.True(Objectives.CheckObjective(2));
+        Assert.Empty(Announcements());
+
+        // A done objective given again by a later trigger stays as it is.
+        Objectives.AddObjectives([2, 0], 3f, true);
+        level.Host.Step();
+        Assert.Equal(3, Entries().Count);
+        Assert.Empty(Announcements());
     }
 
     [Fact]

@@ -246,7 +246,7 @@ public sealed class DynamicObjectRuleTests
             }
         });
         host.StepSeconds(0.5f);
-        Assert.Equal(new Dictionary<string, object?> { ["use_type"] = 0, ["door_angle"] = door.Angle, ["is_opened"] = false, ["is_locked"] = false }, door.OnSave());
+        Assert.Equal(new Dictionary<string, object?> { ["use_type"] = 0, ["door_angle"] = door.Angle, ["is_opened"] = false, ["is_locked"] = false, ["has_key"] = false, ["once_unlock"] = false }, door.OnSave());
 
         door.OnLoad(new System.Text.Json.Nodes.JsonObject { ["use_type"] = 1, ["door_angle"] = 150f, ["is_opened"] = true, ["is_locked"] = true });
         Assert.Equal(150f, door.Transform.EulerAngles.Y, 2);

@@ -135,6 +135,7 @@ public sealed class ResponderTests : IDisposable
         house.PressUse();
         Assert.Equal(90f, health.Health);
         house.Host.Step();
-        Assert.True(kit == null);
+        // Used up: switched off, and kept so saves can say so.
+        Assert.False(kit.ActiveSelf);
     }
 }

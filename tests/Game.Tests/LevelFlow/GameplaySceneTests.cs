@@ -18,7 +18,7 @@ public sealed class GameplaySceneTests
         Assert.False(flow.Levels[1].ActiveSelf);
         Assert.True(Lamp("Hall Lamp").Enabled);
         Assert.Null(flow.returnLevelModelHandler()!.timerScript);
-        Assert.Equal("Search the house for a way down.", flow.SecondaryObjectiveText!.Value);
+        Assert.Equal("Look around the upper floor, then find a way down.", flow.SecondaryObjectiveText!.Value);
         // The level flow owns Escape here; the game manager's own pause menu stays shut.
         f.Host.StepUntil(() => !MenuFixture.Ads.IsShowing, 400);
         f.Host.Input.Tap(KeyCode.Escape);

@@ -47,6 +47,13 @@ public sealed class HouseSaveKeysTests
         "ambience-house-hall Vantor.AmbienceZone",
         "ambience-house-upstairs Vantor.AmbienceZone",
         "ambience-basement Vantor.AmbienceZone",
+        "objective-start Vantor.TriggerObjective isTriggered",
+        "objective-corridor Vantor.TriggerObjective isTriggered",
+        "objective-gallery Vantor.TriggerObjective isTriggered",
+        "objective-loft Vantor.TriggerObjective isTriggered",
+        "objective-basement Vantor.TriggerObjective isTriggered",
+        "objective-exit Vantor.TriggerObjective isTriggered",
+        "first-aid-kit Vantor.Heal",
     ];
 
     [Fact]

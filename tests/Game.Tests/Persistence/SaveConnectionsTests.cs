@@ -48,7 +48,7 @@ public sealed class SaveConnectionsTests
         Assert.Equal("null", (string?)inv["slotsData"]!["inv_slot_2"]);
         Assert.Equal("{\"itemID\":7,\"shortcutKey\":\"Alpha3\"}", inv["shortcutsData"]!["shortcut_1"]!.ToJsonString());
         Assert.Equal("{\"item_amount\":2,\"item_custom\":null}", inv["fixedContainerData"]!["5"]!.ToJsonString());
-        Assert.Equal("{\"0\":{\"toComplete\":3,\"isCompleted\":false},\"1\":{\"toComplete\":1,\"isCompleted\":true}}", JsonManager.Json()["objectivesData"]!.ToJsonString());
+        Assert.Equal("{\"0\":{\"toComplete\":3,\"isCompleted\":false,\"completion\":0},\"1\":{\"toComplete\":1,\"isCompleted\":true,\"completion\":1}}", JsonManager.Json()["objectivesData"]!.ToJsonString());
 
         Prefs.Prefs.Game_LoadState(1);
         level.Restart();
@@ -58,9 +58,10 @@ public sealed class SaveConnectionsTests
         Assert.Equal(3, after.GetItemAmount(7));
         Assert.Contains(after.Shortcuts, s => s.item.ID == 7 && s.shortcutKey == KeyCode.Alpha3);
         Assert.Equal(2, after.FixedContainerData.Single().amount);
-        // The open objective is back in the list; a completed one is not put back (only open ones are listed).
+        // The open objective is back in the list and the completed one comes back completed, so no trigger gives it again.
         Assert.True(ObjectiveManager.Instance!.ContainsObjective(0));
-        Assert.False(ObjectiveManager.Instance.ContainsObjective(1));
+        Assert.False(ObjectiveManager.Instance.CheckObjective(0));
+        Assert.True(ObjectiveManager.Instance.CheckObjective(1));
     }
 
     sealed class FakeSwitcher : Behaviour, IItemSwitcher, ISaveItemSwitcher

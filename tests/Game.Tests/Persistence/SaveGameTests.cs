@@ -28,8 +28,11 @@ public sealed class SaveGameTests
         Assert.Equal("Save0.sav", Prefs.Prefs.Game_SaveName());
         Assert.Equal("Save0.sav", SaveLevel.Handler.lastSave);
         var doc = ReadSave("Save0.sav");
-        Assert.Equal(["scene", "dateTime", "playerData", "itemSwitcherData", "inventoryData", "objectivesData"], doc.Select(p => p.Key).Take(6));
+        Assert.Equal(["scene", "levelName", "savePoint", "dateTime", "playerData", "itemSwitcherData", "inventoryData", "objectivesData"], doc.Select(p => p.Key).Take(8));
         Assert.Equal("Sandbox", (string?)doc["scene"]);
+        // The Sandbox has no level flow: no level index, and it goes by its own name.
+        Assert.Equal("Sandbox", (string?)doc["levelName"]);
+        Assert.Equal("Top of the stairs", (string?)doc["savePoint"]);
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d$", (string?)doc["dateTime"]);
         Assert.Equal(["playerPosition", "cameraRotation", "playerHealth"], doc["playerData"]!.AsObject().Select(p => p.Key));
         Assert.Equal(-1, (int)doc["itemSwitcherData"]!["switcherActiveItem"]!);
@@ -85,7 +88,33 @@ public sealed class SaveGameTests
         level.Restart();
 
         Assert.Equal(100f, SaveLevel.Health.Health);
-        Assert.Equal(1, Prefs.Prefs.Game_LoadState());
+        // The request is used up all the same: a later start of the level must not try it again.
+        Assert.Equal(0, Prefs.Prefs.Game_LoadState());
+    }
+
+    [Fact]
+    public void A_load_that_puts_the_player_inside_an_autosave_writes_nothing_until_they_walk_in_again()
+    {
+        using var level = new SaveLevel();
+        // An older save without the volumes' flags, made where the basement volume is.
+        var basement = SaveLevel.Participant<Autosave>("autosave-basement").Transform.Position;
+        JsonManager.ClearArray();
+        JsonManager.AddPair("scene", "Sandbox");
+        JsonManager.AddPair("playerData", new Dictionary<string, object?> { ["playerPosition"] = basement, ["playerHealth"] = 52f });
+        JsonManager.SerializeJsonData("Save0", false);
+        Prefs.Prefs.Game_LoadState(1);
+        Prefs.Prefs.Game_SaveName("Save0.sav");
+
+        level.Restart();
+        level.Host.StepSeconds(2f);
+        Assert.Equal(["Save0.sav"], Directory.GetFiles(SaveLevel.SavesFolder).Select(Path.GetFileName));
+        Assert.True(Vector3.Distance(basement, SaveLevel.Player.Transform.Position) < 0.5f);
+
+        SaveLevel.Player.Transform.Position = basement + new Vector3(0f, 0f, -3f);
+        level.Host.Step(3);
+        level.Walk("autosave-basement");
+        level.WaitForWrite();
+        Assert.Equal(["Save0.sav", "Save1.sav"], Directory.GetFiles(SaveLevel.SavesFolder).Select(Path.GetFileName).Order());
     }
 
     [Theory]
@@ -117,7 +146,8 @@ public sealed class SaveGameTests
         Assert.Equal("Sandbox", Prefs.Prefs.Game_LevelName());
         Assert.True(JsonManager.DeserializeData(FilePath.GameDataPath, SaveGameHandler.NextSceneDataFile));
         var doc = JsonManager.Json();
-        Assert.Equal(["playerData", "itemSwitcherData", "inventoryData", "objectivesData"], doc.Select(p => p.Key));
+        // Objectives belong to the level they were given in; the next level has its own.
+        Assert.Equal(["playerData", "itemSwitcherData", "inventoryData"], doc.Select(p => p.Key));
         Assert.Equal(["playerHealth"], doc["playerData"]!.AsObject().Select(p => p.Key));
 
         Prefs.Prefs.Game_SaveName("Save0.sav");

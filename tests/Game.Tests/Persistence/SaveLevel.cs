@@ -67,6 +67,8 @@ sealed class SaveLevel : IDisposable
     /// <summary>Puts the player into a volume and runs physics until it has noticed.</summary>
     public void Walk(string volume)
     {
+        // No one walks anywhere in the level's first physics step; a volume ignores a player it finds there.
+        Host.Step(2);
         var target = Handler.saveableDataPairs.Single(p => p.BlockKey == volume).Instance.Transform.Position;
         Player.Transform.Position = target;
         Host.Step(3);

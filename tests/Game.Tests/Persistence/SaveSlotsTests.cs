@@ -126,6 +126,68 @@ public sealed class SaveSlotsTests : IDisposable
     }
 
     [Fact]
+    public void A_levels_save_shows_the_level_and_where_it_was_made_and_loading_it_opens_that_level()
+    {
+        JsonManager.Settings(SaveSettingsFile.LoadShipped(), false);
+        JsonManager.ClearArray();
+        JsonManager.AddPair("scene", "Sandbox");
+        JsonManager.AddPair("level", 1);
+        JsonManager.AddPair("levelName", "Level 2 - The House at Night");
+        JsonManager.AddPair("savePoint", "Tower gallery");
+        JsonManager.AddPair("dateTime", "2026-12-24 17:05:09");
+        JsonManager.SerializeJsonData("Save0", false);
+        LevelPrefs.Set(LevelPrefs.SelectedLevel, 0);
+        Open();
+
+        var row = Menu.saveCache[0].Get<SavedGame>()!;
+        Assert.Equal(("Level 2 - The House at Night", "Tower gallery", "2026-12-24 17:05:09"), (row.sceneName.Value, row.savePoint!.Value, row.dateTime.Value));
+        UiSelection.Current = Menu.saveCache[0];
+        host.Step();
+        Menu.loadButton.Press();
+        host.Step();
+
+        Assert.Equal(1, LevelPrefs.Get(LevelPrefs.SelectedLevel));
+        Assert.Equal("Sandbox", Prefs.Prefs.Game_LevelName());
+    }
+
+    [Fact]
+    public void Deleting_every_save_switches_continue_off()
+    {
+        WriteSave(0, "Sandbox");
+        WriteSave(1, "Sandbox");
+        Prefs.Prefs.Game_SaveName("Save1.sav");
+        Open();
+
+        Delete("Save1.sav");
+        Assert.True(Menu.continueButton.Interactable);
+        Delete("Save0.sav");
+        Assert.False(Menu.continueButton.Interactable);
+    }
+
+    void Delete(string save)
+    {
+        UiSelection.Current = Menu.saveCache.Single(e => e.Get<SavedGame>()!.save == save);
+        host.Step();
+        Menu.deleteButton.Press();
+        host.Step();
+    }
+
+    [Fact]
+    public void After_deleting_the_save_continue_points_to_it_goes_to_the_newest_left()
+    {
+        WriteSave(0, "Sandbox");
+        WriteSave(1, "Sandbox");
+        Prefs.Prefs.Game_SaveName("Save1.sav");
+        Open();
+
+        Delete("Save1.sav");
+        Menu.continueButton.Press();
+        host.Step();
+
+        Assert.Equal((1, "Save0.sav"), (Prefs.Prefs.Game_LoadState(), Prefs.Prefs.Game_SaveName()));
+    }
+
+    [Fact]
     public void An_unreadable_save_is_kept_aside_and_left_out_of_the_list()
     {
         WriteSave(0, "Sandbox");
@@ -190,6 +252,21 @@ public sealed class LoadingSceneTests : IDisposable
 
         host.Input.Tap(KeyCode.Space);
         host.StepUntil(() => host.Engine.Scenes.Active.Name == "Sandbox", 60);
+    }
+
+    [Theory]
+    [InlineData(0, "Level 1 - The House", "An old house")]
+    [InlineData(1, "Level 2 - The House at Night", "The same house after dark")]
+    public void The_gameplay_scenes_card_names_the_level_that_will_be_played(int level, string title, string description)
+    {
+        host.Engine.Scenes.Register(2, ContentCatalog.GameplayName, _ => { });
+        Prefs.Prefs.Game_LevelName(ContentCatalog.GameplayName);
+        LevelPrefs.Set(LevelPrefs.SelectedLevel, level);
+        host.Engine.Start(0);
+        host.Step();
+
+        Assert.Equal(title, Loader.sceneName.Value);
+        Assert.StartsWith(description, Loader.sceneDescription.Value, StringComparison.Ordinal);
     }
 
     [Theory]

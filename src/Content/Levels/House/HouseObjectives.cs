@@ -41,6 +41,8 @@ internal static class HouseObjectives
         box.Size = size;
         box.IsTrigger = true;
         var trigger = volume.Add<TriggerObjective>();
+        // Saved, so a loaded house does not count a step the player already made or hand out an objective again.
+        LevelSaveables.Mark(trigger, "objective-" + name.ToLowerInvariant());
         trigger.triggerType = type;
         trigger.objective = objective;
         trigger.objectivesID = add;

@@ -93,7 +93,7 @@ internal static class HouseProps
         k.Visual("Cross", at + new Vector3(0.151f, 0f, 0f), Primitives.Box(new Vector3(0.01f, 0.06f, 0.2f)), cross, kit.Object);
         k.Visual("Cross", at + new Vector3(0.151f, 0f, 0f), Primitives.Box(new Vector3(0.01f, 0.16f, 0.07f)), cross, kit.Object);
         PlayerInteraction.MarkInteractable(kit.Object);
-        var heal = kit.Object.Add<Heal>();
+        var heal = LevelSaveables.Mark(kit.Object.Add<Heal>(), "first-aid-kit");
         heal.HealAmout = 40f;
         heal.HealSound = Resources.Load<AudioClip>("sfx/heal");
     }

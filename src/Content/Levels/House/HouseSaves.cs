@@ -13,9 +13,9 @@ internal static class HouseSaves
 
     public static void Build(HouseKit k)
     {
-        Autosave(k, "autosave-stairs-top", "Autosave Stairs Top", new Vector3(-3.3f, 4f, 4.6f), new Vector3(1.2f, 2f, 0.8f));
-        Autosave(k, "autosave-gallery", "Autosave Gallery", new Vector3(-3.3f, 4f, 12.8f), new Vector3(1.2f, 2f, 0.8f));
-        Autosave(k, "autosave-basement", "Autosave Basement", new Vector3(-4f, -3f, 21f), new Vector3(7.6f, 2f, 1f));
+        Autosave(k, "autosave-stairs-top", "Autosave Stairs Top", "Top of the stairs", new Vector3(-3.3f, 4f, 4.6f), new Vector3(1.2f, 2f, 0.8f));
+        Autosave(k, "autosave-gallery", "Autosave Gallery", "Tower gallery", new Vector3(-3.3f, 4f, 12.8f), new Vector3(1.2f, 2f, 0.8f));
+        Autosave(k, "autosave-basement", "Autosave Basement", "Basement grating", new Vector3(-4f, -3f, 21f), new Vector3(7.6f, 2f, 1f));
         foreach (var name in Crates)
         {
             var crate = k.Root.Transform.Find(name);
@@ -26,13 +26,15 @@ internal static class HouseSaves
         }
     }
 
-    static void Autosave(HouseKit k, string key, string name, Vector3 center, Vector3 size)
+    static void Autosave(HouseKit k, string key, string name, string point, Vector3 center, Vector3 size)
     {
         var volume = new SceneObject(name, k.Root.Transform) { Layer = Layers.IgnoreRaycast };
         volume.Transform.Position = center;
         var trigger = volume.Add<BoxCollider>();
         trigger.Size = size;
         trigger.IsTrigger = true;
-        LevelSaveables.Mark(volume.Add<Autosave>(), key);
+        var autosave = volume.Add<Autosave>();
+        autosave.pointName = point;
+        LevelSaveables.Mark(autosave, key);
     }
 }
