@@ -40,6 +40,11 @@ internal static partial class HudBuilder
         if (withNext) MenuButton(column.Transform, "Next", "NEXT").OnClick.Add(gm, g => g.ChangeScene(scenes.Next));
         MenuButton(column.Transform, "Retry", "RETRY").OnClick.Add(gm, g => g.Retry());
         MenuButton(column.Transform, "MainMenu", "MAIN MENU").OnClick.Add(gm, g => g.ChangeScene(scenes.Menu));
+        // These panels open mid-fight: the heading, not a button, sits under the crosshair, and a shot fired as
+        // the panel appears is not taken as a click.
+        var buttons = withNext ? 3 : 2;
+        column.AnchoredPosition = new Vector2(0f, -buttons * (ButtonHeight + 14f) / 2f);
+        panel.Object.Add<ClickGuard>();
         return panel;
     }
 

@@ -10,6 +10,8 @@ namespace Vantor.Content.Scenes.Flow;
 /// </summary>
 internal static class GameplayDialogs
 {
+    const float EntrySpacing = 10f;
+
     public static (GamePlayScript Flow, TimerScript Countdown) Build(Vantor_GameManager gm, InputController bindings)
     {
         var canvas = UiWidgets.Canvas("Level Flow Canvas", 20);
@@ -70,7 +72,7 @@ internal static class GameplayDialogs
         var shade = Screen(root, "PauseScreen", "PAUSED", out var column);
         Entry(column, "Resume", "RESUME").OnClick.Add(flow, f => f.resumeGameplay());
         var options = Entry(column, "Options", "OPTIONS");
-        Entry(column, "Restart", "RESTART").OnClick.Add(flow, f => f.restartGame());
+        Entry(column, "Restart", "RETRY").OnClick.Add(flow, f => f.restartGame());
         Entry(column, "Home", "MAIN MENU").OnClick.Add(flow, f => f.home());
 
         var page = HudBuilder.OptionsScreen(shade.Transform, bindings);
@@ -95,6 +97,7 @@ internal static class GameplayDialogs
         Entry(column, "Next", "NEXT LEVEL").OnClick.Add(flow, f => f.next());
         Entry(column, "Restart", "PLAY AGAIN").OnClick.Add(flow, f => f.restartGame());
         Entry(column, "Home", "MAIN MENU").OnClick.Add(flow, f => f.home());
+        GuardAgainstShots(shade, column, coins.SizeDelta.Y + EntrySpacing + 3 * (MenuStyle.ButtonHeight + EntrySpacing));
         return shade.RectTransform;
     }
 
@@ -104,6 +107,7 @@ internal static class GameplayDialogs
         shade.Transform.Find("Column/Heading")!.Object.Get<Text>()!.Color = MenuStyle.Accent;
         Entry(column, "Restart", "TRY AGAIN").OnClick.Add(flow, f => f.restartGame());
         Entry(column, "Home", "MAIN MENU").OnClick.Add(flow, f => f.home());
+        GuardAgainstShots(shade, column, 2 * (MenuStyle.ButtonHeight + EntrySpacing));
         return shade.RectTransform;
     }
 
@@ -120,6 +124,7 @@ internal static class GameplayDialogs
         var watch = MenuStyle.Button(panel.Transform, "Watch", "WATCH AN AD FOR +60 SECONDS", 440f);
         watch.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(440f, MenuStyle.ButtonHeight));
         watch.OnClick.Add(flow, f => f.ShowRewardedVideo());
+        panel.Object.Add<ClickGuard>();
         return panel.RectTransform;
     }
 
@@ -143,12 +148,21 @@ internal static class GameplayDialogs
     {
         var shade = UiWidgets.Image(root, name, MenuStyle.Shade);
         shade.RectTransform.Stretch();
-        column = MenuStyle.Column(shade.Transform, "Column", new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(320f, 420f), 10f);
+        column = MenuStyle.Column(shade.Transform, "Column", new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(320f, 420f), EntrySpacing);
         column.Object.Get<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         // As wide as the column, so the layout centres it; a longer heading spills evenly both ways.
         var title = MenuStyle.Label(column.Transform, "Heading", heading, 48, TextAnchor.MiddleCenter, Vector2.Zero, Vector2.Zero, new Vector2(320f, 90f));
         title.Wrap = false;
         return shade;
+    }
+
+    // These screens open mid-fight: the heading, not a button, sits under the crosshair (the column centres its
+    // content, so it moves down by half of what lies under the heading), and a shot fired as the screen appears
+    // is not taken as a click.
+    static void GuardAgainstShots(Image shade, RectTransform column, float belowHeading)
+    {
+        column.AnchoredPosition = new Vector2(0f, -belowHeading / 2f);
+        shade.Object.Add<ClickGuard>();
     }
 
     static Button Entry(RectTransform column, string name, string label) => MenuStyle.Button(column.Transform, name, label, 320f);
