@@ -78,13 +78,13 @@ public sealed partial class GamePlayScript
         AdsManager.Ask(a => a.ShowVideoInterstitial());
     }
 
-    // A rewarded advert bought more time for the running countdown.
+    // A rewarded advert watched while the offer shows buys more time; one watched for anything else does not.
     void OnRewardedAdWatched()
     {
         var timer = currentLevelModel == null ? null : currentLevelModel.timerScript;
-        if (timer == null || levelEnded) return;
+        if (timer == null || levelEnded || rewardedAd == null || !rewardedAd.ActiveInHierarchy) return;
         timer.Extend(timeToBeAlotedAfterRewardedVideo);
-        if (rewardedAd != null) rewardedAd.SetActive(false);
+        rewardedAd.SetActive(false);
         if (spinnerImage != null) spinnerImage.FillAmount = 0f;
     }
 }

@@ -146,7 +146,7 @@ public sealed partial class GamePlayScript : Behaviour
         pauseScreen.SetActive(true);
         Time.Scale = 0.01f;
         if (gameManager != null) gameManager.LockPlayerControls(false, false, true, 0);
-        AdsManager.Ask(a => a.ShowVideoInterstitial());
+        AdsManager.Ask(a => a.ShowPauseAdvert());
     }
 
     public void resumeGameplay()
@@ -172,7 +172,6 @@ public sealed partial class GamePlayScript : Behaviour
         loadingScreen.SetActive(true);
         Time.Scale = 1f;
         Scenes?.Load(MainMenuIndex);
-        AdsManager.Ask(a => a.ShowVideoInterstitial());
     }
 
     public void next()
@@ -189,10 +188,12 @@ public sealed partial class GamePlayScript : Behaviour
         LoadScene(Scenes?.Active.Name);
     }
 
+    /// <summary>Ends the running cut-scene at once, as its end would.</summary>
     public void skipButtonPressed()
     {
         playButtonSound();
-        if (currentLevelModel != null) currentLevelModel.skipCutScene = true;
+        if (skipCutScene != null) skipCutScene.SetActive(false);
+        if (currentLevelModel != null) currentLevelModel.skipCutSceneHandler();
     }
 
     public void playButtonSound() => SoundManager.Ask(s => s.playButtonClickSound());
