@@ -20,6 +20,8 @@ public sealed partial class GamePlayScript
         levelEnded = true;
         var timer = currentLevelModel == null ? null : currentLevelModel.timerScript;
         if (timer != null) timer.stopTimer = timer.stopSpinner = true;
+        // The offer of more time is over once the level ends; left up it would draw over the result.
+        if (rewardedAd != null) rewardedAd.SetActive(false);
         if (gameManager != null) gameManager.LockPlayerControls(false, false, true, 1);
         StartRoutine(EndAfterDelay(complete));
     }

@@ -72,6 +72,7 @@ public sealed class CountdownTests
         Assert.Contains("Rewarded Ad Skipped", f.Host.LogTexts(LogLevel.Info));
         f.Host.StepSeconds(2.05f);
         Assert.True(f.Flow.failedScreen.ActiveSelf);
+        Assert.False(f.Flow.rewardedAd!.ActiveInHierarchy);
     }
 
     [Fact]
