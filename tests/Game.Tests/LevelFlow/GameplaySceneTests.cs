@@ -44,4 +44,18 @@ public sealed class GameplaySceneTests
         f.Host.StepSeconds(1f);
         Assert.StartsWith("Time Left: 02:2", timer.timerText.Value, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Both_pause_menus_of_a_level_name_the_same_actions_alike()
+    {
+        using var f = new MenuFixture(scene: ContentCatalog.GameplayIndex);
+        static string[] Labels(SceneObject pause) =>
+            [.. pause.FindAllInChildren<Button>(true).Select(b => b.Transform.GetChild(0).Object.Get<Text>()!.Value).Where(t => t.Length > 2)];
+
+        var flowPause = Labels(GamePlayScript.gamePlay!.pauseScreen);
+        var hudPause = Labels(Singleton<Vantor_GameManager>.Instance!.PauseGamePanel);
+        Assert.Contains("RETRY", flowPause);
+        Assert.Contains("RETRY", hudPause);
+        Assert.DoesNotContain("RESTART", flowPause);
+    }
 }
