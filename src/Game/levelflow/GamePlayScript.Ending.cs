@@ -30,6 +30,7 @@ public sealed partial class GamePlayScript
     {
         hideButtons();
         yield return EndDelay;
+        ShowGameplayHud(false);
         if (complete) levelCompleteDialoug();
         else levelFailedDialoug();
     }
@@ -80,6 +81,15 @@ public sealed partial class GamePlayScript
         AdsManager.Ask(a => a.ShowVideoInterstitial());
     }
 
+    /// <summary>Time is up: offers a rewarded advert for more time, with the cursor free to take it.</summary>
+    public void ShowMoreTimeOffer()
+    {
+        if (rewardedAd == null || levelEnded) return;
+        rewardedAd.SetActive(true);
+        ShowGameplayHud(false);
+        if (gameManager != null) gameManager.LockPlayerControls(false, false, true, 0);
+    }
+
     // A rewarded advert watched while the offer shows buys more time; one watched for anything else does not.
     void OnRewardedAdWatched()
     {
@@ -87,6 +97,11 @@ public sealed partial class GamePlayScript
         if (timer == null || levelEnded || rewardedAd == null || !rewardedAd.ActiveInHierarchy) return;
         timer.Extend(timeToBeAlotedAfterRewardedVideo);
         rewardedAd.SetActive(false);
+        if (!pauseScreen.ActiveSelf)
+        {
+            ShowGameplayHud(true);
+            if (gameManager != null) gameManager.LockPlayerControls(true, true, false, 0);
+        }
         if (spinnerImage != null) spinnerImage.FillAmount = 0f;
     }
 }

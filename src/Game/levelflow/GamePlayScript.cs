@@ -145,6 +145,7 @@ public sealed partial class GamePlayScript : Behaviour
         playButtonSound();
         pauseScreen.SetActive(true);
         Time.Scale = 0.01f;
+        ShowGameplayHud(false);
         if (gameManager != null) gameManager.LockPlayerControls(false, false, true, 0);
         AdsManager.Ask(a => a.ShowPauseAdvert());
     }
@@ -154,8 +155,17 @@ public sealed partial class GamePlayScript : Behaviour
         playButtonSound();
         pauseScreen.SetActive(false);
         Time.Scale = 1f;
-        // After the end the dialogue underneath still needs the cursor.
-        if (gameManager != null) gameManager.LockPlayerControls(!levelEnded, !levelEnded, levelEnded, 0);
+        // After the end the dialogue underneath still needs the cursor, and the HUD stays off under it.
+        var offerShowing = rewardedAd != null && rewardedAd.ActiveSelf;
+        var playing = !levelEnded && !offerShowing;
+        ShowGameplayHud(playing);
+        if (gameManager != null) gameManager.LockPlayerControls(playing, playing, !playing, 0);
+    }
+
+    // The crosshair, the hand icons and the prompts would draw over a screen that takes the pointer.
+    void ShowGameplayHud(bool shown)
+    {
+        if (gameManager != null && gameManager.MainGamePanel != null) gameManager.MainGamePanel.SetActive(shown);
     }
 
     public void restartGame()

@@ -59,7 +59,7 @@ public sealed class TimerScript : Behaviour
         if (time <= OfferAt && !stopTimer)
         {
             stopTimer = true;
-            if (flow != null && flow.rewardedAd != null) flow.rewardedAd.SetActive(true);
+            if (flow != null) flow.ShowMoreTimeOffer();
             return;
         }
         if (!stopTimer || stopSpinner || flow == null || flow.spinnerImage == null) return;

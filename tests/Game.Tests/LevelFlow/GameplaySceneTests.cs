@@ -58,4 +58,38 @@ public sealed class GameplaySceneTests
         Assert.Contains("RETRY", hudPause);
         Assert.DoesNotContain("RESTART", flowPause);
     }
+
+    [Fact]
+    public void The_crosshair_and_icons_stay_off_under_the_pause_screen_and_come_back_on_resume()
+    {
+        using var f = new MenuFixture(() => LevelPrefs.Set(LevelPrefs.Video, 1), ContentCatalog.GameplayIndex);
+        var hud = Singleton<Vantor_GameManager>.Instance!.MainGamePanel;
+        f.Host.StepSeconds(0.5f);
+        Assert.True(hud.ActiveInHierarchy);
+
+        f.Host.Input.Tap(KeyCode.Escape);
+        f.Host.Step();
+        Assert.True(GamePlayScript.gamePlay!.pauseScreen.ActiveSelf);
+        Assert.False(hud.ActiveInHierarchy);
+
+        f.Host.StepUntil(() => !MenuFixture.Ads.IsShowing, 400);
+        GamePlayScript.gamePlay.resumeGameplay();
+        f.Host.Step();
+        Assert.True(hud.ActiveInHierarchy);
+        Assert.False(Cursor.Visible);
+    }
+
+    [Fact]
+    public void When_time_is_up_the_offer_gets_a_free_cursor_and_no_crosshair_over_it()
+    {
+        using var f = new MenuFixture(() => LevelPrefs.Set(LevelPrefs.SelectedLevel, 1), ContentCatalog.GameplayIndex);
+        var flow = GamePlayScript.gamePlay!;
+        var hud = Singleton<Vantor_GameManager>.Instance!.MainGamePanel;
+        flow.returnLevelModelHandler()!.timerScript!.time = 1f;
+        f.Host.StepUntil(() => flow.rewardedAd!.ActiveSelf, 120);
+
+        Assert.False(hud.ActiveInHierarchy);
+        Assert.True(Cursor.Visible);
+        Assert.Equal(CursorLockMode.None, Cursor.LockState);
+    }
 }

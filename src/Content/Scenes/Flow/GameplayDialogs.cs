@@ -43,7 +43,7 @@ internal static class GameplayDialogs
         card.RaycastTarget = false;
         var rule = UiWidgets.Image(card.Transform, "Rule", MenuStyle.Accent);
         rule.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(4f, 118f));
-        MenuStyle.Label(card.Transform, "Caption", "OBJECTIVE", 15, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(24f, -12f), new Vector2(560f, 22f), MenuStyle.Accent);
+        MenuStyle.Label(card.Transform, "Caption", "OBJECTIVE", 15, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(24f, -12f), new Vector2(560f, 22f), MenuStyle.AccentText);
         flow.objText = MenuStyle.Label(card.Transform, "Objective", "", 24, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(24f, -38f), new Vector2(580f, 34f));
         flow.SecondaryObjectiveText = MenuStyle.Label(card.Transform, "Secondary", "", 17, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(24f, -76f), new Vector2(580f, 26f), MenuStyle.Dim);
         card.Object.Add<HideAfter>().Seconds = 7f;
@@ -104,7 +104,7 @@ internal static class GameplayDialogs
     static RectTransform Failed(Transform root, GamePlayScript flow)
     {
         var shade = Screen(root, "FailedScreen", "OUT OF TIME", out var column);
-        shade.Transform.Find("Column/Heading")!.Object.Get<Text>()!.Color = MenuStyle.Accent;
+        shade.Transform.Find("Column/Heading")!.Object.Get<Text>()!.Color = MenuStyle.AccentText;
         Entry(column, "Restart", "TRY AGAIN").OnClick.Add(flow, f => f.restartGame());
         Entry(column, "Home", "MAIN MENU").OnClick.Add(flow, f => f.home());
         GuardAgainstShots(shade, column, 2 * (MenuStyle.ButtonHeight + EntrySpacing));
@@ -115,7 +115,7 @@ internal static class GameplayDialogs
     {
         var panel = UiWidgets.Image(root, "RewardedAdOffer", new Color(0.02f, 0.015f, 0.015f, 0.94f));
         panel.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 260f));
-        MenuStyle.Label(panel.Transform, "Heading", "TIME IS UP", 30, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(480f, 44f), MenuStyle.Accent);
+        MenuStyle.Label(panel.Transform, "Heading", "TIME IS UP", 30, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(480f, 44f), MenuStyle.AccentText);
         var ring = UiWidgets.Image(panel.Transform, "Ring", MenuStyle.Accent, new Sprite("ui/ring"));
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 0f;
