@@ -85,6 +85,7 @@ public sealed partial class GamePlayScript : Behaviour
         if (LevelPrefs.Get(LevelPrefs.ComingFromGP) == 0) LevelPrefs.Set(LevelPrefs.ComingFromGP, 1);
         Debug.Log("Level No: " + selectedLevel);
         spawnLevel(selectedLevel);
+        GameMode.Current.PlaceSupplies();
         ObjectiveDialoug();
     }
 
