@@ -226,7 +226,10 @@ public sealed class AdsManager : Behaviour
         return OpenPage(PrivacyLink, "privacy");
     }
 
-    /// <summary>Freezes game time while an advert is on screen, then puts back the time scale it found.</summary>
+    /// <summary>
+    /// Freezes game time while an advert is on screen, then puts back the time scale it found, unless something
+    /// else (a new scene) has set one meanwhile.
+    /// </summary>
     public IEnumerator WaitForAd()
     {
         freezing = true;
@@ -240,7 +243,7 @@ public sealed class AdsManager : Behaviour
         {
             freezing = false;
         }
-        Time.Scale = scale;
+        if (Time.Scale == 0f) Time.Scale = scale;
     }
 
     // Addresses come from settings a player can edit: only absolute https addresses reach the browser.

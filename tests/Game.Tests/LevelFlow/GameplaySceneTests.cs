@@ -92,4 +92,30 @@ public sealed class GameplaySceneTests
         Assert.True(Cursor.Visible);
         Assert.Equal(CursorLockMode.None, Cursor.LockState);
     }
+
+    [Fact]
+    public void The_coins_on_the_complete_screen_sit_inside_their_row_and_the_screen()
+    {
+        using var f = new MenuFixture(() => LevelPrefs.Set(LevelPrefs.Video, 1), ContentCatalog.GameplayIndex);
+        var flow = GamePlayScript.gamePlay!;
+        flow.completeScreen.SetActive(true);
+        flow.totalCoinsEarned!.Value = "12500";
+        f.Host.Step(2);
+
+        var row = Corners(flow.totalCoinsEarned.Transform.Parent!.Object.Get<RectTransform>()!);
+        var value = Corners(flow.totalCoinsEarned.RectTransform);
+        var column = Corners(flow.completeScreen.Transform.Find("Column")!.Object.Get<RectTransform>()!);
+        Assert.True(Inside(value, row), $"value {value} outside its row {row}");
+        Assert.True(Inside(row, column), $"row {row} outside the column {column}");
+    }
+
+    static (float Left, float Bottom, float Right, float Top) Corners(RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+    }
+
+    static bool Inside((float Left, float Bottom, float Right, float Top) inner, (float Left, float Bottom, float Right, float Top) outer) =>
+        inner.Left >= outer.Left - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Bottom >= outer.Bottom - 0.5f && inner.Top <= outer.Top + 0.5f;
 }

@@ -90,7 +90,10 @@ internal static class GameplayDialogs
     static RectTransform Complete(Transform root, GamePlayScript flow)
     {
         var shade = Screen(root, "CompleteScreen", "LEVEL COMPLETE", out var column);
-        var coins = UiWidgets.Element(column.Transform, "Coins");
+        // A box of its own, as wide as the buttons, so the award reads as one row with its caption.
+        var coinsBox = UiWidgets.Image(column.Transform, "Coins", MenuStyle.ButtonFace);
+        coinsBox.RaycastTarget = false;
+        var coins = coinsBox.RectTransform;
         coins.SizeDelta = new Vector2(320f, 56f);
         MenuStyle.Label(coins.Transform, "Caption", "COINS", 16, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(120f, 30f), MenuStyle.Dim);
         flow.totalCoinsEarned = MenuStyle.Label(coins.Transform, "Total", "0", 34, TextAnchor.MiddleRight, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(200f, 50f), new Color(0.85f, 0.66f, 0.25f));
