@@ -71,6 +71,11 @@ public sealed class GameplaySceneTests
         f.Host.Step();
         Assert.True(GamePlayScript.gamePlay!.pauseScreen.ActiveSelf);
         Assert.False(hud.ActiveInHierarchy);
+        // The freed cursor shows up where the crosshair was: no entry lies under it.
+        f.Host.Input.PointAt(Screen.Width / 2f, Screen.Height / 2f);
+        f.Host.Step();
+        var under = EventSystem.Current!.Pointer.Hovered;
+        Assert.True(under == null || under.FindInParents<Button>() == null, $"{under} is a button under the centre");
 
         f.Host.StepUntil(() => !MenuFixture.Ads.IsShowing, 400);
         GamePlayScript.gamePlay.resumeGameplay();

@@ -74,6 +74,8 @@ internal static class GameplayDialogs
         var options = Entry(column, "Options", "OPTIONS");
         Entry(column, "Restart", "RETRY").OnClick.Add(flow, f => f.restartGame());
         Entry(column, "Home", "MAIN MENU").OnClick.Add(flow, f => f.home());
+        // The freed cursor appears at the centre: the heading sits there, so no entry looks chosen already.
+        column.AnchoredPosition = new Vector2(0f, -4 * (MenuStyle.ButtonHeight + EntrySpacing) / 2f);
 
         var page = HudBuilder.OptionsScreen(shade.Transform, bindings);
         options.OnClick.Add(column.Object, c => c.SetActive(false));
