@@ -98,7 +98,20 @@ internal static partial class HudBuilder
 
     static void Prompts(Vantor_GameManager gm, Transform parent)
     {
-        gm.InteractInfoUI = Label(parent, "InteractInfoUI", "", HudStyle.BodyFont, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, -34f), new Vector2(480f, 28f)).Object;
+        // The object's name under the crosshair, on a dark backing that fits the words, so a lamp or the torch
+        // behind it cannot wash it out.
+        var info = UiWidgets.Image(parent, "InteractInfoUI", HudStyle.Box.WithAlpha(0.7f));
+        info.RaycastTarget = false;
+        info.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -34f), new Vector2(480f, 30f));
+        info.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var infoRow = info.Object.Add<HorizontalLayoutGroup>();
+        infoRow.Padding = new Padding(12f, 12f, 2f, 2f);
+        infoRow.ChildAlignment = TextAnchor.MiddleCenter;
+        infoRow.ControlChildWidth = infoRow.ControlChildHeight = true;
+        info.Object.Add<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        var infoText = UiWidgets.Label(info.Transform, "Text", "", HudStyle.BodyFont, TextAnchor.MiddleCenter);
+        infoText.Wrap = false;
+        gm.InteractInfoUI = info.Object;
 
         var interact = UiWidgets.Element(parent, "InteractUI");
         interact.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -92f), new Vector2(240f, 80f));

@@ -11,14 +11,18 @@ internal static partial class HudBuilder
         var objectives = gm.Object.Get<ObjectiveManager>();
         if (objectives == null) return;
 
-        // The heading is the column's first row; entries follow it.
-        var list = UiWidgets.Element(main, "ObjectivesUI");
-        list.Place(new Vector2(0f, 1f), new Vector2(HudStyle.Margin, -HudStyle.Margin), new Vector2(380f, 140f));
+        // The heading is the column's first row; entries follow it. A dark backing that fits the rows keeps
+        // them readable under a lamp or in the torch's light.
+        var list = UiWidgets.Image(main, "ObjectivesUI", HudStyle.Box.WithAlpha(0.7f)).RectTransform;
+        list.Object.Get<Image>()!.RaycastTarget = false;
+        list.Place(new Vector2(0f, 1f), new Vector2(HudStyle.Margin - 8f, -HudStyle.Margin + 8f), new Vector2(396f, 140f));
         var column = list.Object.Add<VerticalLayoutGroup>();
         column.Spacing = 2f;
+        column.Padding = Padding.All(8f);
         column.ChildAlignment = TextAnchor.UpperLeft;
+        list.Object.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var heading = UiWidgets.Label(list.Transform, "Heading", "OBJECTIVES", HudStyle.SmallFont);
-        heading.Color = HudStyle.Accent;
+        heading.Color = HudStyle.AccentText;
         heading.RectTransform.SizeDelta = new Vector2(380f, 26f);
         objectives.ObjectivesUI = list.Object;
         list.Object.SetActive(false);

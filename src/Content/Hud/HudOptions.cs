@@ -17,6 +17,8 @@ internal static partial class HudBuilder
     internal static RectTransform OptionsScreen(Transform parent, InputController bindings)
     {
         var page = UiWidgets.Panel(parent, "Options");
+        // Opaque: words of the scene or the HUD behind the sliders would read as part of the page.
+        page.Color = page.Color.WithAlpha(1f);
         page.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 600f));
         Label(page.Transform, "Title", "OPTIONS", HudStyle.TitleFont, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(680f, 44f));
 

@@ -40,6 +40,11 @@ internal static partial class HudBuilder
         if (withNext) MenuButton(column.Transform, "Next", "NEXT").OnClick.Add(gm, g => g.ChangeScene(scenes.Next));
         MenuButton(column.Transform, "Retry", "RETRY").OnClick.Add(gm, g => g.Retry());
         MenuButton(column.Transform, "MainMenu", "MAIN MENU").OnClick.Add(gm, g => g.ChangeScene(scenes.Menu));
+        // These panels open mid-fight: the heading, not a button, sits under the crosshair, and a shot fired as
+        // the panel appears is not taken as a click.
+        var buttons = withNext ? 3 : 2;
+        column.AnchoredPosition = new Vector2(0f, -buttons * (ButtonHeight + 14f) / 2f);
+        panel.Object.Add<ClickGuard>();
         return panel;
     }
 
@@ -50,6 +55,8 @@ internal static partial class HudBuilder
         var options = MenuButton(column.Transform, "Options", "OPTIONS");
         MenuButton(column.Transform, "Retry", "RETRY").OnClick.Add(gm, g => g.Retry());
         MenuButton(column.Transform, "MainMenu", "MAIN MENU").OnClick.Add(gm, g => g.ChangeScene(scenes.Menu));
+        // The freed cursor appears at the centre: the heading sits there, so no entry looks chosen already.
+        column.AnchoredPosition = new Vector2(0f, -4 * (ButtonHeight + 14f) / 2f);
         var footer = Label(panel.Transform, "Footer", "[" + KeyCodes.Name(gm.ShowPauseMenuKey) + "] Resume", HudStyle.SmallFont,
             TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, HudStyle.Margin), new Vector2(600f, 26f));
         footer.Color = HudStyle.Dim;

@@ -29,5 +29,8 @@ internal static class HudStyle
     public static Color KeyText => new(0.08f, 0.08f, 0.09f, 1f);
     public static Color Text => Ui.Text;
     public static Color Accent => Ui.Accent;
+
+    /// <summary>The accent as text: the accent itself is too dark to read on the dark boxes.</summary>
+    public static Color AccentText => new(0.93f, 0.33f, 0.27f, 1f);
     public static Color Dim => Ui.DimText;
 }

@@ -113,7 +113,8 @@ public sealed class ConfigHandler : Behaviour
         }
         ConfigManager.SetFilename(ConfigName);
         if (ConfigManager.ExistFile(ConfigName)) return;
-        Debug.LogError("Config Error: " + ConfigName + " does not exist in the Data folder!");
+        // A first start has no file yet: the defaults are used and written, so this is news, not an error.
+        Debug.Log("Config Error: " + ConfigName + " does not exist in the Data folder!");
         Error = true;
     }
 

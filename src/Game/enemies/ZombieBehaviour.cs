@@ -245,7 +245,7 @@ public sealed partial class ZombieBehaviour : Behaviour
     public void AttackPlayer()
     {
         if (inAttackCollider() && playerHealth != null)
-            playerHealth.ApplyDamage(GameRandom.Shared.Range(AttackDamage.X, AttackDamage.Y));
+            playerHealth.ApplyDamage(GameRandom.Shared.Range(AttackDamage.X, AttackDamage.Y) * GameMode.Current.ZombieDamageScale);
         if (AttackSound.Length > 0) Audio.PlayAtPoint(AttackSound[rand.Range(0, AttackSound.Length)], Transform.Position, 1f);
     }
 

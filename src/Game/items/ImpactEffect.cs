@@ -36,7 +36,7 @@ public sealed class ImpactEffect : Behaviour
             source.PlayOneShot(impactSounds[GameRandom.Shared.Range(0, impactSounds.Length)], loudness);
         canHit = false;
         Impact = loudness >= impactDetectAt;
-        Debug.Log("Impact: " + loudness.ToString(CultureInfo.InvariantCulture));
+        Debug.LogDetail("Impact: " + loudness.ToString(CultureInfo.InvariantCulture));
         RestartCooldown();
         StopRoutine(noise);
         noise = StartRoutine(ForgetNoise());

@@ -118,7 +118,7 @@ public sealed partial class WeaponController
             if (mark.isFlesh)
             {
                 Instantiate(mark.BulletHole, point, rotation);
-                Debug.Log("HIT: " + target.Name);
+                Debug.LogDetail("HIT: " + target.Name);
                 target.Send("ApplyDamage", damage);
             }
             else

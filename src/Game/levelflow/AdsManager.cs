@@ -53,6 +53,9 @@ public sealed class AdsManager : Behaviour
     /// <summary>Real seconds a placeholder advert stays up. Default 2.</summary>
     public float AdSeconds = 2f;
 
+    /// <summary>Real seconds after a pause advert before pausing shows another. Default 180.</summary>
+    public float PauseAdvertGap = 180f;
+
     /// <summary>The advert card and its caption, shown while an advert runs; optional.</summary>
     public SceneObject? AdScreen;
     public Text? AdCaption;
@@ -61,6 +64,8 @@ public sealed class AdsManager : Behaviour
 
     const int Publishers = 5;
     long escapeFrame = -1;
+    double lastPauseAdvert = double.NegativeInfinity;
+    bool freezing;
 
     /// <summary>This frame's Escape closed an advert, so it opens nothing else.</summary>
     public static bool EscapeTaken => adsManager != null && adsManager.escapeFrame == Time.FrameCount;
@@ -104,7 +109,6 @@ public sealed class AdsManager : Behaviour
         Service.Initialize("banner", appId);
         RequestInterstitial();
         if ((int)NativeAdPosition is >= 0 and <= 9) NativeAdinteger = (int)NativeAdPosition;
-        Debug.Log("Native Ad position is: " + NativeAdinteger);
         InitializeNative();
     }
 
@@ -134,10 +138,14 @@ public sealed class AdsManager : Behaviour
 
     public void RequestBannerad() => Service.LoadBanner(bannerUnitId, adPosition.ToString());
 
-    public void InitializeNative()
+    public void InitializeNative() => Service.Initialize("native", nativeid);
+
+    /// <summary>The advert the consent text promises at a pause, at most once per <see cref="PauseAdvertGap"/>.</summary>
+    public void ShowPauseAdvert()
     {
-        Service.Initialize("native", nativeid);
-        Debug.Log("NativeCalled");
+        if (Time.RealTime - lastPauseAdvert < PauseAdvertGap) return;
+        ShowInterstitial();
+        if (Service.IsShowing) lastPauseAdvert = Time.RealTime;
     }
 
     public void ShowInterstitial()
@@ -146,6 +154,7 @@ public sealed class AdsManager : Behaviour
         {
             Service.ShowInterstitial(interstitialUnitId, Time.RealTime);
             RequestInterstitial();
+            FreezeWhileShowing();
         }
         else
         {
@@ -157,15 +166,26 @@ public sealed class AdsManager : Behaviour
     {
         const string defaultPlacement = "video";
         if (!Service.IsReady(defaultPlacement)) return;
+        // Not a rewarded placement: whatever its outcome, it pays nothing, so its log line promises nothing.
         Service.ShowVideo(defaultPlacement, Time.RealTime, outcome => Debug.Log(outcome switch
         {
-            OfflineAdService.Outcome.Finished => "Ad Finished. Rewarding player...",
-            OfflineAdService.Outcome.Skipped => "Ad skipped. Son, I am dissapointed in you",
-            _ => "I swear this has never happened to me before",
+            OfflineAdService.Outcome.Finished => "Ad Finished",
+            OfflineAdService.Outcome.Skipped => "Ad Skipped",
+            _ => "Ad Failed",
         }));
+        FreezeWhileShowing();
     }
 
-    public void ShowRewardedVideo() => Service.ShowVideo(myPlacementId, Time.RealTime, RewardedResult);
+    public void ShowRewardedVideo()
+    {
+        Service.ShowVideo(myPlacementId, Time.RealTime, RewardedResult);
+        FreezeWhileShowing();
+    }
+
+    void FreezeWhileShowing()
+    {
+        if (Service.IsShowing && !freezing) StartRoutine(WaitForAd());
+    }
 
     static void RewardedResult(OfflineAdService.Outcome outcome)
     {
@@ -206,13 +226,24 @@ public sealed class AdsManager : Behaviour
         return OpenPage(PrivacyLink, "privacy");
     }
 
-    /// <summary>Freezes game time while a video advert is on screen.</summary>
+    /// <summary>
+    /// Freezes game time while an advert is on screen, then puts back the time scale it found, unless something
+    /// else (a new scene) has set one meanwhile.
+    /// </summary>
     public IEnumerator WaitForAd()
     {
+        freezing = true;
         var scale = Time.Scale;
         Time.Scale = 0f;
-        while (Service.Showing == OfflineAdService.Kind.Video) yield return null;
-        Time.Scale = scale;
+        try
+        {
+            while (Service.IsShowing) yield return null;
+        }
+        finally
+        {
+            freezing = false;
+        }
+        if (Time.Scale == 0f) Time.Scale = scale;
     }
 
     // Addresses come from settings a player can edit: only absolute https addresses reach the browser.

@@ -20,6 +20,8 @@ public sealed partial class GamePlayScript
         levelEnded = true;
         var timer = currentLevelModel == null ? null : currentLevelModel.timerScript;
         if (timer != null) timer.stopTimer = timer.stopSpinner = true;
+        // The offer of more time is over once the level ends; left up it would draw over the result.
+        if (rewardedAd != null) rewardedAd.SetActive(false);
         if (gameManager != null) gameManager.LockPlayerControls(false, false, true, 1);
         StartRoutine(EndAfterDelay(complete));
     }
@@ -28,6 +30,7 @@ public sealed partial class GamePlayScript
     {
         hideButtons();
         yield return EndDelay;
+        ShowGameplayHud(false);
         if (complete) levelCompleteDialoug();
         else levelFailedDialoug();
     }
@@ -78,13 +81,27 @@ public sealed partial class GamePlayScript
         AdsManager.Ask(a => a.ShowVideoInterstitial());
     }
 
-    // A rewarded advert bought more time for the running countdown.
+    /// <summary>Time is up: offers a rewarded advert for more time, with the cursor free to take it.</summary>
+    public void ShowMoreTimeOffer()
+    {
+        if (rewardedAd == null || levelEnded) return;
+        rewardedAd.SetActive(true);
+        ShowGameplayHud(false);
+        if (gameManager != null) gameManager.LockPlayerControls(false, false, true, 0);
+    }
+
+    // A rewarded advert watched while the offer shows buys more time; one watched for anything else does not.
     void OnRewardedAdWatched()
     {
         var timer = currentLevelModel == null ? null : currentLevelModel.timerScript;
-        if (timer == null || levelEnded) return;
+        if (timer == null || levelEnded || rewardedAd == null || !rewardedAd.ActiveInHierarchy) return;
         timer.Extend(timeToBeAlotedAfterRewardedVideo);
-        if (rewardedAd != null) rewardedAd.SetActive(false);
+        rewardedAd.SetActive(false);
+        if (!pauseScreen.ActiveSelf)
+        {
+            ShowGameplayHud(true);
+            if (gameManager != null) gameManager.LockPlayerControls(true, true, false, 0);
+        }
         if (spinnerImage != null) spinnerImage.FillAmount = 0f;
     }
 }

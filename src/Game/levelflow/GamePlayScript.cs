@@ -85,6 +85,7 @@ public sealed partial class GamePlayScript : Behaviour
         if (LevelPrefs.Get(LevelPrefs.ComingFromGP) == 0) LevelPrefs.Set(LevelPrefs.ComingFromGP, 1);
         Debug.Log("Level No: " + selectedLevel);
         spawnLevel(selectedLevel);
+        GameMode.Current.PlaceSupplies();
         ObjectiveDialoug();
     }
 
@@ -148,8 +149,9 @@ public sealed partial class GamePlayScript : Behaviour
         playButtonSound();
         pauseScreen.SetActive(true);
         Time.Scale = 0.01f;
+        ShowGameplayHud(false);
         if (gameManager != null) gameManager.LockPlayerControls(false, false, true, 0);
-        AdsManager.Ask(a => a.ShowVideoInterstitial());
+        AdsManager.Ask(a => a.ShowPauseAdvert());
     }
 
     public void resumeGameplay()
@@ -157,8 +159,17 @@ public sealed partial class GamePlayScript : Behaviour
         playButtonSound();
         pauseScreen.SetActive(false);
         Time.Scale = 1f;
-        // After the end the dialogue underneath still needs the cursor.
-        if (gameManager != null) gameManager.LockPlayerControls(!levelEnded, !levelEnded, levelEnded, 0);
+        // After the end the dialogue underneath still needs the cursor, and the HUD stays off under it.
+        var offerShowing = rewardedAd != null && rewardedAd.ActiveSelf;
+        var playing = !levelEnded && !offerShowing;
+        ShowGameplayHud(playing);
+        if (gameManager != null) gameManager.LockPlayerControls(playing, playing, !playing, 0);
+    }
+
+    // The crosshair, the hand icons and the prompts would draw over a screen that takes the pointer.
+    void ShowGameplayHud(bool shown)
+    {
+        if (gameManager != null && gameManager.MainGamePanel != null) gameManager.MainGamePanel.SetActive(shown);
     }
 
     public void restartGame()
@@ -175,7 +186,6 @@ public sealed partial class GamePlayScript : Behaviour
         loadingScreen.SetActive(true);
         Time.Scale = 1f;
         Scenes?.Load(MainMenuIndex);
-        AdsManager.Ask(a => a.ShowVideoInterstitial());
     }
 
     public void next()
@@ -205,10 +215,12 @@ public sealed partial class GamePlayScript : Behaviour
         LoadScene(scene);
     }
 
+    /// <summary>Ends the running cut-scene at once, as its end would.</summary>
     public void skipButtonPressed()
     {
         playButtonSound();
-        if (currentLevelModel != null) currentLevelModel.skipCutScene = true;
+        if (skipCutScene != null) skipCutScene.SetActive(false);
+        if (currentLevelModel != null) currentLevelModel.skipCutSceneHandler();
     }
 
     public void playButtonSound() => SoundManager.Ask(s => s.playButtonClickSound());

@@ -45,8 +45,10 @@ public sealed class LevelModel_Handler : Behaviour
         if (!skipCutScene) EndCutScene();
     }
 
+    /// <summary>Ends the cut-scene now; its timed end then does nothing, and a second skip neither.</summary>
     public void skipCutSceneHandler()
     {
+        if (skipCutScene) return;
         skipCutScene = true;
         EndCutScene();
     }

@@ -24,7 +24,6 @@ public sealed partial class MainMenuScriptHandler
         yield return Wait.Seconds(loadingDelayTime);
         loadingImage.SetActive(false);
         if (inSelectionScene) selectionScene.SetActive(true);
-        Showad();
         if (LevelPrefs.Get(LevelPrefs.ComingFromGP) == 1) LevelPrefs.Set(LevelPrefs.ComingFromGP, 0);
         var store = StoreScriptHandler.storeScript;
         if (store != null) store.firstTimeComing(StartingCoins);
@@ -53,7 +52,6 @@ public sealed partial class MainMenuScriptHandler
         inSelectionScene = false;
         initLevelSelection();
         ShowOnly(levelSelection);
-        Showad();
     }
 
     /// <summary>Unlocks the buttons of levels 0 to "TotalLevelsUnlocked"; the first is always open.</summary>
@@ -69,7 +67,6 @@ public sealed partial class MainMenuScriptHandler
 
     public void backFromLevelSelection()
     {
-        Showad();
         if (inLevelSelection)
         {
             inLevelSelection = inModeSelection = inSelectionScene = false;
@@ -102,7 +99,6 @@ public sealed partial class MainMenuScriptHandler
 
     public IEnumerator LoadScene()
     {
-        Showad();
         loadingImage.SetActive(true);
         // Another routine may still be filling the bar for the character page.
         isLoading = false;

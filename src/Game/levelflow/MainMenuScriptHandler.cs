@@ -151,8 +151,6 @@ public sealed partial class MainMenuScriptHandler : Behaviour
 
     public void ShowRewardedVideo() => AdsManager.Ask(a => a.ShowRewardedVideo());
 
-    public void Showad() => AdsManager.Ask(a => a.ShowInterstitial());
-
     public void PlayButtonClickSound() => SoundManager.Ask(s => s.playButtonClickSound());
 
     public void SoundToggle()

@@ -31,16 +31,30 @@ public sealed class MovieController : Behaviour
         if (flow != null) flow.objDialoug.SetActive(false);
     }
 
+    // A film that is missing or refused to play never reaches its end, which would leave the level without its
+    // objective and the player locked: carry on as at the end, without counting the film as seen.
+    protected override void OnStart()
+    {
+        if (m_VideoPlayer.IsPlaying) return;
+        Debug.LogWarning("[Intro Movie] The intro movie could not play; the level starts without it.");
+        EndMovie(m_VideoPlayer);
+    }
+
     protected override void OnRemoved() => m_VideoPlayer.Finished -= OnMovieFinished;
 
     public void OnMovieFinished(VideoPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
         Debug.Log("Event for movie end called");
-        m_EndEvent.Invoke();
-        player.Stop();
+        EndMovie(player);
         // Only a movie seen to its end counts: leaving the level halfway plays it again next time.
         LevelPrefs.Set(LevelPrefs.Video, 1);
+    }
+
+    void EndMovie(VideoPlayer player)
+    {
+        m_EndEvent.Invoke();
+        player.Stop();
         var flow = GamePlayScript.gamePlay;
         if (flow != null)
         {

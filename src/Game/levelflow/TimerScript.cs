@@ -23,8 +23,10 @@ public sealed class TimerScript : Behaviour
     public Color redColor = new(0.85f, 0.1f, 0.08f);
 
     const float OfferAt = 0.5f;
-    const float SpinnerStep = 0.004f;
-    static readonly Wait Step = Wait.Seconds(0.01f);
+
+    /// <summary>Game seconds the offer's ring takes to fill (about 250 frames at 60). Default 4.</summary>
+    public float offerSeconds = 4f;
+
     Color normalColor;
 
     protected override void OnCreate() => normalColor = timerText.Color;
@@ -33,11 +35,12 @@ public sealed class TimerScript : Behaviour
 
     public IEnumerator StartCoundownTimer()
     {
+        // Every frame takes its own time off, so the clock runs at the same pace at any frame rate.
         while (!stopTimer)
         {
-            time -= Time.FrameTime;
-            yield return Step;
+            yield return null;
             if (stopTimer) yield break;
+            time -= Time.FrameTime;
             timerText.Value = "Time Left: " + Format(time);
             if (time < RedBelow) timerText.Color = redColor;
         }
@@ -56,11 +59,11 @@ public sealed class TimerScript : Behaviour
         if (time <= OfferAt && !stopTimer)
         {
             stopTimer = true;
-            if (flow != null && flow.rewardedAd != null) flow.rewardedAd.SetActive(true);
+            if (flow != null) flow.ShowMoreTimeOffer();
             return;
         }
         if (!stopTimer || stopSpinner || flow == null || flow.spinnerImage == null) return;
-        flow.spinnerImage.FillAmount += SpinnerStep;
+        flow.spinnerImage.FillAmount += Time.FrameTime / MathF.Max(offerSeconds, 0.01f);
         if (flow.spinnerImage.FillAmount > 0.99f)
         {
             flow.levelFail_CompleteStatusEvent(false);

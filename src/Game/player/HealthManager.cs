@@ -159,7 +159,7 @@ public sealed partial class HealthManager : Behaviour
         Health -= damage;
         if (DamageSounds.Length > 0 && voice != null)
             voice.PlayOneShot(DamageSounds[rand.Range(0, DamageSounds.Length)], Volume);
-        if (regeneration)
+        if (regeneration && GameMode.Current.Regeneration)
         {
             StopRoutine(regenerate);
             regenerate = StartRoutine(Regenerate());

@@ -36,7 +36,8 @@ public sealed partial class InputController : Singleton<InputController>
             return;
         }
         var hasSection = configHandler.ContainsSection(Section);
-        if (!hasSection) Debug.LogError("Input Error: There are no \"Input\" section in Config File!");
+        // Without a file (a first start) the defaults are written; only a file that lacks the section is wrong.
+        if (!hasSection && !configHandler.Error) Debug.LogError("Input Error: There are no \"Input\" section in Config File!");
         GenerateInputs(configHandler.Error || !hasSection);
     }
 

@@ -4,8 +4,8 @@ namespace Vantor.Platform;
 
 public enum LogLevel { Info, Warning, Error, Exception }
 
-/// <summary>One line of the log, as tests capture it.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Text, Exception? Exception = null);
+/// <summary>One line of the log, as tests capture it. A detail line reaches listeners but not the console or the file.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Text, Exception? Exception = null, bool Detail = false);
 
 /// <summary>
 /// The game's log: console, an optional file, and listeners (tests capture lines through <see cref="Written"/>).
@@ -25,6 +25,15 @@ public static class Debug
     public static void Log(object? message) => Write(new LogEntry(LogLevel.Info, message?.ToString() ?? "Null"));
     public static void LogWarning(object? message) => Write(new LogEntry(LogLevel.Warning, message?.ToString() ?? "Null"));
     public static void LogError(object? message) => Write(new LogEntry(LogLevel.Error, message?.ToString() ?? "Null"));
+
+    /// <summary>
+    /// An information line about something that happens all the time (every bump, every hit): listeners hear it,
+    /// the console and the file only while <see cref="WriteDetails"/> is on.
+    /// </summary>
+    public static void LogDetail(object? message) => Write(new LogEntry(LogLevel.Info, message?.ToString() ?? "Null", Detail: true));
+
+    /// <summary>Whether detail lines go to the console and the file too. Default off.</summary>
+    public static bool WriteDetails { get; set; }
 
     /// <summary>Logs an exception; <paramref name="context"/> names where it happened (an object's path).</summary>
     public static void LogException(Exception exception, string? context = null)
@@ -66,14 +75,20 @@ public static class Debug
     {
         lock (Gate)
         {
-            // Colour tags are for the screen; in a terminal or a file they are only noise.
-            var line = RichText.Strip(entry.Level switch
+            if (entry.Detail && !WriteDetails)
             {
-                LogLevel.Info => entry.Text,
-                LogLevel.Warning => "Warning: " + entry.Text,
-                LogLevel.Error => "Error: " + entry.Text,
-                _ => "Exception: " + entry.Text,
-            });
+                Written?.Invoke(entry);
+                return;
+            }
+            // Colour tags are for the interface; the console and the file get the plain words.
+            var text = RichText.Plain(entry.Text);
+            var line = entry.Level switch
+            {
+                LogLevel.Info => text,
+                LogLevel.Warning => "Warning: " + text,
+                LogLevel.Error => "Error: " + text,
+                _ => "Exception: " + text,
+            };
             if (WriteToConsole)
             {
                 if (entry.Level >= LogLevel.Error) Console.Error.WriteLine(line);

@@ -19,6 +19,17 @@ internal static class RichText
         ["grey"] = Color.Gray, ["gray"] = Color.Gray, ["orange"] = new Color(1f, 0.65f, 0f),
     };
 
+    /// <summary>The text without its colour tags (other tags stay, as the interface would show them).</summary>
+    public static string Plain(string text)
+    {
+        if (!text.Contains('<', StringComparison.Ordinal)) return text;
+        var spans = Parse(text, rich: true);
+        if (spans.Count == 1) return spans[0].Text;
+        var plain = new StringBuilder();
+        foreach (var span in spans) plain.Append(span.Text);
+        return plain.ToString();
+    }
+
     public static List<TextSpan> Parse(string text, bool rich)
     {
         var spans = new List<TextSpan>();
@@ -50,15 +61,6 @@ internal static class RichText
         }
         if (plain.Length > 0) spans.Add(new TextSpan(plain.ToString(), Top(colours)));
         return spans;
-    }
-
-    /// <summary>The text without its colour tags, as it reads on screen.</summary>
-    public static string Strip(string text)
-    {
-        if (!text.Contains('<', StringComparison.Ordinal)) return text;
-        var plain = new StringBuilder(text.Length);
-        foreach (var span in Parse(text, rich: true)) plain.Append(span.Text);
-        return plain.ToString();
     }
 
     static Color? Top(Stack<Color> colours) => colours.Count > 0 ? colours.Peek() : null;

@@ -11,6 +11,33 @@ public sealed class HudBarsAndPromptsTests : IDisposable
     public void Dispose() => level.Dispose();
 
     [Theory]
+    [InlineData("Key")]
+    [InlineData("Old Wooden Item Box")]
+    public void The_name_under_the_crosshair_sits_on_a_dark_backing_that_fits_it(string name)
+    {
+        var gm = Gm;
+        // Nothing is under the crosshair here: the interaction ray would hide the name again at once.
+        EngineObject.FindFirst<InteractManager>()!.Enabled = false;
+        gm.ShowInteractInfo(name);
+        level.Host.Step(2);
+
+        var backing = gm.InteractInfoUI.Get<Image>()!;
+        var text = gm.InteractInfoUI.FindInChildren<Text>()!;
+        Assert.Equal(name, text.Value);
+        Assert.True(backing.Color.A >= 0.6f && backing.Color.R < 0.2f, $"backing {backing.Color} is not dark enough to read on");
+        var box = Width(backing.RectTransform);
+        var words = Width(text.RectTransform);
+        Assert.InRange(box, words, words + 40f);
+    }
+
+    static float Width(RectTransform rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners[2].X - corners[0].X;
+    }
+
+    [Theory]
     [InlineData(50f, 0.5f)]
     [InlineData(0.3f, 0.3f)]
     [InlineData(100f, 1f)]

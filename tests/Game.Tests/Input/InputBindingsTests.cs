@@ -20,8 +20,9 @@ public sealed class InputBindingsTests
         Assert.Equal(18, controller.Count());
         Assert.Equal(KeyCode.Mouse1, controller.GetInput("Zoom"));
         Assert.Equal(KeyCode.None, controller.GetInput("Dance"));
-        // A first start reports the missing file on purpose, then writes it.
-        Assert.Contains("Config Error: GameConfig does not exist in the Data folder!", level.Host.LogTexts(LogLevel.Error));
+        // A first start reports the missing file, then writes it; a file not there yet is no error.
+        Assert.Contains("Config Error: GameConfig does not exist in the Data folder!", level.Host.LogTexts(LogLevel.Info));
+        Assert.Empty(level.Host.LogTexts(LogLevel.Error));
         Assert.All(LevelFixture.Shipped.inputMap, m => Assert.Equal(KeyCodes.Name(m.DefaultKey), LevelFixture.StoredKey(m.InputName)));
     }
 

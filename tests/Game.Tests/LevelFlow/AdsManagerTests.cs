@@ -47,6 +47,8 @@ public sealed class AdsManagerTests
             host.StepSeconds(1.5f);
             Assert.Equal(1, raised);
             Assert.Contains("Rewarded Ad Skipped", host.LogTexts(LogLevel.Info));
+            Assert.Single(host.LogTexts(LogLevel.Info), line => line.StartsWith("Rewarded Ad Completed", StringComparison.Ordinal));
+            Assert.DoesNotContain(host.LogTexts(LogLevel.Info), line => line.Contains("Rewarding", StringComparison.Ordinal));
         }
         finally
         {
@@ -69,7 +71,8 @@ public sealed class AdsManagerTests
         ads.ShowInterstitial();
         Assert.Equal(OfflineAdService.Kind.Video, Service.Showing);
         host.StepSeconds(1.5f);
-        Assert.Contains("Ad Finished. Rewarding player...", host.LogTexts(LogLevel.Info));
+        Assert.Contains("Ad Finished", host.LogTexts(LogLevel.Info));
+        Assert.DoesNotContain(host.LogTexts(LogLevel.Info), line => line.Contains("Rewarding", StringComparison.Ordinal));
     }
 
     [Fact]

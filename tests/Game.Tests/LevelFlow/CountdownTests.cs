@@ -72,6 +72,7 @@ public sealed class CountdownTests
         Assert.Contains("Rewarded Ad Skipped", f.Host.LogTexts(LogLevel.Info));
         f.Host.StepSeconds(2.05f);
         Assert.True(f.Flow.failedScreen.ActiveSelf);
+        Assert.False(f.Flow.rewardedAd!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -85,5 +86,47 @@ public sealed class CountdownTests
         Assert.True(f.Flow.completeScreen.ActiveSelf);
         Assert.False(f.Flow.failedScreen.ActiveSelf);
         Assert.Equal(1f, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void The_countdown_and_the_offer_ring_take_the_same_time_at_any_frame_rate(float fps)
+    {
+        using var f = Night(3.5f);
+        f.Flow.displayTimerScript();
+        var timer = Timer(f);
+        var frame = 1f / fps;
+        for (var t = 0f; t < 2f; t += frame) f.Host.Step(frame);
+        Assert.InRange(timer.time, 1.4f, 1.6f);
+
+        var seconds = 0f;
+        while (!f.Flow.rewardedAd!.ActiveSelf) f.Host.Step(frame);
+        while (!f.Flow.levelEnded && seconds < 10f)
+        {
+            f.Host.Step(frame);
+            seconds += frame;
+        }
+        Assert.InRange(seconds, 3.8f, 4.2f);
+    }
+
+    [Fact]
+    public void A_rewarded_advert_watched_while_no_offer_shows_adds_no_time_and_game_time_stands_still_while_it_runs()
+    {
+        using var f = Night(20f);
+        f.Flow.displayTimerScript();
+        var timer = Timer(f);
+        f.Host.StepSeconds(1f);
+        var before = timer.time;
+
+        f.Flow.ShowRewardedVideo();
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Equal(before, timer.time);
+        f.Host.StepSeconds(0.6f);
+
+        Assert.Equal(1f, Time.Scale);
+        Assert.Equal(1, FlowFixture.Ads.History.Count(e => e.Operation == "VideoResult" && e.Result == OfflineAdService.Outcome.Finished));
+        Assert.InRange(timer.time, before - 0.2f, before);
     }
 }

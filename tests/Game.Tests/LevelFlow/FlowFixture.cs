@@ -5,11 +5,11 @@ namespace Vantor.Game.Tests.LevelFlow;
 /// <summary>
 /// A small gameplay scene: the level flow with <paramref name="levels"/> empty levels (the last one with a
 /// countdown when asked), a player, the coin store paying 100 a level, and the ads manager with one-second adverts.
-/// Preferences are set by <paramref name="prefs"/> before anything starts.
+/// Preferences are set by <paramref name="prefs"/> before anything starts; <paramref name="more"/> adds to the scene.
 /// </summary>
 sealed class FlowFixture : IDisposable
 {
-    public FlowFixture(int levels = 5, Action? prefs = null, float? countdown = null, bool adsEnabled = true)
+    public FlowFixture(int levels = 5, Action? prefs = null, float? countdown = null, bool adsEnabled = true, Action<GamePlayScript>? more = null)
     {
         Host = Host.WithScene(_ =>
         {
@@ -60,6 +60,7 @@ sealed class FlowFixture : IDisposable
                 spawn.Transform.Position = new System.Numerics.Vector3(i, 0f, 0f);
                 Flow.spawnPoints.Add(spawn);
             }
+            more?.Invoke(Flow);
         });
         Host.Step();
     }

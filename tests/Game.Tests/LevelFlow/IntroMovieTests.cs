@@ -59,4 +59,26 @@ public sealed class IntroMovieTests
         Assert.Equal(0, LevelPrefs.Get(LevelPrefs.Video));
         Assert.True(Movie!.m_VideoPlayer.IsPlaying);
     }
+
+    [Fact]
+    public void A_film_that_cannot_play_counts_as_ended_so_the_objective_and_the_buttons_show()
+    {
+        var ended = 0;
+        using var f = new FlowFixture(prefs: () => LevelPrefs.Set(LevelPrefs.SelectedLevel, 0), more: flow =>
+        {
+            var movie = new SceneObject("Intro Movie");
+            movie.Add<VideoPlayer>();
+            var controller = movie.Add<MovieController>();
+            controller.m_EndEvent.Add(() => ended++);
+            controller.m_EndEvent.Add(movie, m => m.SetActive(false));
+            flow.introMovie = movie;
+        });
+        f.Host.Step(2);
+
+        Assert.Equal(1, ended);
+        Assert.True(f.Flow.objDialoug.ActiveSelf);
+        Assert.All(f.Flow.gpButtons, b => Assert.True(b.ActiveSelf));
+        Assert.Contains(f.Host.LogTexts(LogLevel.Warning), line => line.Contains("intro movie could not play", StringComparison.Ordinal));
+        Assert.Equal(0, LevelPrefs.Get(LevelPrefs.Video));
+    }
 }

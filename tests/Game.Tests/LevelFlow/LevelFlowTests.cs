@@ -15,6 +15,8 @@ public sealed class LevelFlowTests
     {
         f.Flow.levelFail_CompleteStatusEvent(true);
         f.Host.StepSeconds(2.1f);
+        // The level-end advert holds game time while it shows.
+        f.Host.StepUntil(() => !FlowFixture.Ads.IsShowing, 200);
     }
 
     [Fact]
@@ -122,6 +124,8 @@ public sealed class LevelFlowTests
         lost.Flow.levelFail_CompleteStatusEvent(false);
         lost.Host.StepSeconds(2.1f);
         Assert.True(lost.Flow.failedScreen.ActiveSelf);
+        Assert.Equal(0f, Time.Scale);
+        lost.Host.StepUntil(() => !FlowFixture.Ads.IsShowing, 200);
         Assert.Equal(0.01f, Time.Scale);
         Assert.Equal(0, FlowFixture.Pref(LevelPrefs.TotalLevelsUnlocked));
     }
@@ -133,11 +137,12 @@ public sealed class LevelFlowTests
         f.Host.Input.Tap(KeyCode.Escape);
         f.Host.Step();
         Assert.True(f.Flow.pauseScreen.ActiveSelf);
-        Assert.Equal(0.01f, Time.Scale);
-        Assert.Equal(1, FlowFixture.Shown("ShowVideo"));
+        Assert.Equal(1, FlowFixture.Shown("ShowInterstitial"));
+        Assert.Equal(0f, Time.Scale);
 
         f.Host.AdvanceRealTime(2.0);
         f.Host.Step();
+        Assert.Equal(0.01f, Time.Scale);
         f.Flow.resumeGameplay();
         Assert.False(f.Flow.pauseScreen.ActiveSelf);
         Assert.Equal(1f, Time.Scale);
@@ -190,5 +195,50 @@ public sealed class LevelFlowTests
 
         f.Host.StepUntil(() => !f.Flow.Isloading, 60 * 8);
         Assert.Equal(1f, bar.FillAmount);
+    }
+
+    [Fact]
+    public void Pausing_again_within_a_few_minutes_shows_no_second_advert()
+    {
+        using var f = new FlowFixture(prefs: Prefs(0, 0));
+        void PauseAndResume()
+        {
+            f.Host.Input.Tap(KeyCode.Escape);
+            f.Host.Step();
+            f.Host.StepUntil(() => !FlowFixture.Ads.IsShowing, 200);
+            f.Flow.resumeGameplay();
+            f.Host.Step();
+        }
+
+        PauseAndResume();
+        f.Host.AdvanceRealTime(60.0);
+        PauseAndResume();
+        Assert.Equal(1, FlowFixture.Shown("ShowInterstitial"));
+
+        f.Host.AdvanceRealTime(AdsManager.adsManager!.PauseAdvertGap);
+        PauseAndResume();
+        Assert.Equal(2, FlowFixture.Shown("ShowInterstitial"));
+    }
+
+    [Fact]
+    public void The_skip_button_ends_the_cut_scene_at_once_and_only_once()
+    {
+        using var f = new FlowFixture(prefs: Prefs(1, 1));
+        var model = f.Flow.returnLevelModelHandler()!;
+        model.cutSceneDuration = 5f;
+        var ended = 0;
+        model.onCutSceneEndEvent.Add(() => ended++);
+        f.Flow.hideButtons();
+        model.StartRoutine(model.cutSceneCalled());
+
+        f.Host.Step();
+        f.Flow.skipButtonPressed();
+        Assert.Equal(1, ended);
+        Assert.True(f.Flow.objDialoug.ActiveSelf);
+        Assert.All(f.Flow.gpButtons, b => Assert.True(b.ActiveSelf));
+
+        f.Flow.skipButtonPressed();
+        f.Host.StepSeconds(6f);
+        Assert.Equal(1, ended);
     }
 }

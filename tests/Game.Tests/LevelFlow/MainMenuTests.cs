@@ -82,6 +82,24 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_way_from_the_menu_into_a_level_shows_no_advert()
+    {
+        using var f = new MenuFixture(Agreed(() => LevelPrefs.Set(LevelPrefs.TotalLevelsUnlocked, 1)));
+        f.Click("MainMenu/Buttons/Play");
+        f.Click("ModeSelection/Mode0");
+        f.Host.Input.Tap(KeyCode.Escape);
+        f.Host.Step(2);
+        f.Click("MainMenu/Buttons/Play");
+        f.Click("ModeSelection/Mode1");
+        f.Click("LevelSelection/Levels/Level1");
+        f.Host.StepUntil(() => f.Host.Engine.Scenes.Active.Name == "Gameplay", 120);
+        f.Host.StepSeconds(3f);
+
+        Assert.True(GamePlayScript.gamePlay!.Levels[1].ActiveSelf);
+        Assert.DoesNotContain(MenuFixture.Ads.History, e => e.Result == OfflineAdService.Outcome.Shown);
+    }
+
+    [Fact]
     public void Picking_a_level_loads_the_gameplay_scene_behind_the_progress_display()
     {
         using var f = new MenuFixture(Agreed(() => LevelPrefs.Set(LevelPrefs.TotalLevelsUnlocked, 1)));
@@ -181,8 +199,9 @@ public sealed class MainMenuTests
         Assert.False(MenuFixture.Menu.modeSelection.ActiveSelf);
         Assert.False(Application.QuitRequested);
 
-        // Stepping back shows an interstitial; the first Escape would only close it.
-        f.Host.StepUntil(() => !MenuFixture.Ads.IsShowing, 400);
+        // Stepping back shows no advert, so the next Escape is the player's own.
+        Assert.False(MenuFixture.Ads.IsShowing);
+        f.Host.Step();
         f.Host.Input.Tap(KeyCode.Escape);
         f.Host.Step();
         Assert.True(Application.QuitRequested);

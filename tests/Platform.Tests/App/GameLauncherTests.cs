@@ -41,6 +41,41 @@ public sealed partial class GameLauncherTests : IDisposable
         Assert.Equal("", stderr.ToString());
     }
 
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("Gameplay")]
+    public void A_first_run_on_a_fresh_data_folder_logs_no_error_and_no_markup_or_advert_chatter(string scene)
+    {
+        Assert.Equal(ExitCodes.Ok, Run("--headless", "--frames", "60", "--scene", scene));
+
+        var lines = File.ReadAllLines(Path.Combine(data.Path, GameLauncher.LogFileName));
+        Assert.NotEmpty(lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("Error:", StringComparison.Ordinal) || l.StartsWith("Exception:", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("<color", StringComparison.Ordinal) || l.Contains("</color>", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("Native", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Detail_lines_reach_listeners_but_not_the_log_file_and_colour_tags_are_left_out_of_it()
+    {
+        var path = data.File("detail.log");
+        Debug.OpenFile(path);
+        try
+        {
+            Debug.LogDetail("HIT: marker-wall");
+            Debug.Log("<color=green>marker-saved</color> file");
+        }
+        finally
+        {
+            Debug.OpenFile(null);
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Contains("marker-saved file", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("marker-wall", StringComparison.Ordinal));
+        Assert.Contains(log.At(LogLevel.Info), e => e.Text == "HIT: marker-wall" && e.Detail);
+    }
+
     [Fact]
     public void A_replayed_script_drives_the_game_and_its_quit_ends_the_run()
     {

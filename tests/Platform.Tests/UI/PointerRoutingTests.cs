@@ -164,4 +164,24 @@ public class PointerRoutingTests
         Assert.Equal(["B:Enter", "P:Enter", "B:Down", "B:Up", "B:Click", "B:Exit", "P:Exit", "A:BeginDrag", "A:Drag", "B:Drop", "A:EndDrag"], journal);
         Assert.Same(a.Object, b.Dropped);
     }
+
+    [Fact]
+    public void A_press_and_release_inside_one_frame_is_still_one_click()
+    {
+        var clicks = 0;
+        Button button = null!;
+        using var ui = UiHost.Create(root => button = UiWidgets.Button(root, "Save", "Save"));
+        button.Clicked += () => clicks++;
+        ui.PointAt(button.Get<RectTransform>()!);
+        ui.Host.Step();
+
+        ui.Host.Input.Hold(KeyCode.Mouse0);
+        ui.Host.Input.Release(KeyCode.Mouse0);
+        ui.Host.Step(3);
+        Assert.Equal(1, clicks);
+
+        ui.Host.Input.Tap(KeyCode.Mouse0);
+        ui.Host.Step(3);
+        Assert.Equal(2, clicks);
+    }
 }

@@ -57,7 +57,7 @@ internal static partial class MainMenuPages
         var t = page.Transform;
         Shade(t);
         MenuStyle.Label(t, "Title", "VANTOR", 96, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(84f, -70f), new Vector2(600f, 110f));
-        MenuStyle.Label(t, "Tagline", "NOBODY LEFT THE HOUSE", 18, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(92f, -170f), new Vector2(600f, 26f), MenuStyle.Accent);
+        MenuStyle.Label(t, "Tagline", "NOBODY LEFT THE HOUSE", 20, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(92f, -170f), new Vector2(600f, 28f), MenuStyle.AccentText);
 
         var column = MenuStyle.Column(t, "Buttons", new Vector2(0f, 1f), new Vector2(70f, -240f), new Vector2(320f, 400f), 6f);
         Entry(column.Transform, "ContinueLoad", "CONTINUE").OnClick.Add(menu, _ => Engine.Current?.Scenes.Load(ContentCatalog.SavedGamesIndex));

@@ -9,6 +9,9 @@ internal static class MenuStyle
     public static readonly Color Text = new(0.86f, 0.82f, 0.76f);
     public static readonly Color Dim = new(0.52f, 0.5f, 0.47f);
     public static readonly Color Accent = new(0.66f, 0.08f, 0.06f);
+
+    /// <summary>The accent for words: bright enough to read on the dark room and panels.</summary>
+    public static readonly Color AccentText = new(0.9f, 0.28f, 0.22f);
     public static readonly Color Shade = new(0f, 0f, 0f, 0.78f);
     public static readonly Color ButtonFace = new(0.05f, 0.045f, 0.045f, 0.55f);
 
