@@ -95,7 +95,9 @@ public sealed partial class PlayerController
         if (fallEffect == null) yield break;
         var s = fallEffect.LocalRotation;
         var sw = fallEffectWeap != null ? fallEffectWeap.LocalRotation : Quaternion.Identity;
-        var e = s * Rotations.Euler(degrees);
+        // Towards a tilt of the rest pose, not of the tilt still on the holders: landings in a row (steps off
+        // a crate) would otherwise stack into a roll that the stabilisers take seconds to undo.
+        var e = Rotations.Euler(degrees);
         var t = 0f;
         while (t < 1f)
         {
