@@ -50,7 +50,6 @@ internal static class HouseLocks
         LevelSaveables.Mark(FuseBox, "container-fuse-box");
         HallItemBox = ItemBox(k, "Hall Item Box", V(0.75f, 0f, 3.63f), 0f);
         BasementItemBox = ItemBox(k, "Basement Item Box", V(-6.2f, HouseLevel.BasementHeight, 27.63f), 0f);
-        new SceneObject("Lock Debug Keys", k.Root.Transform).Add<LockDebugKeys>();
     }
 
     // A cupboard hung on the south wall, facing +z, with its keypad to the left of it.
