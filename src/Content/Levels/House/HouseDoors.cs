@@ -40,7 +40,7 @@ internal static class HouseDoors
         foreach (var (y, tilt) in new[] { (0.85f, 8f), (1.45f, -6f) })
             PantryDoor.Planks.Add(Plank(k, HouseRooms.PantryDoorway + new Vector3(0f, y, -0.16f), tilt));
         // Said as the player first walks up to the boards: nothing else shows that they come off.
-        var hint = LevelSaveables.Mark(HouseScares.Volume(k, "Plank Hint", HouseRooms.PantryDoorway + new Vector3(0f, 1f, -1.2f), new Vector3(1.6f, 2f, 1.4f)).Add<TriggerHint>(), "hint-planks");
+        var hint = LevelSaveables.Mark(HouseScares.Volume(k, "Plank Hint", HouseRooms.PantryDoorway + new Vector3(0f, 1f, -0.9f), new Vector3(1.2f, 2f, 1f)).Add<TriggerHint>(), "hint-planks");
         hint.Hint = PlankHint;
         hint.TimeShow = 4f;
     }
