@@ -84,10 +84,11 @@ internal static class GameLauncher
 
             driver = options.Headless ? new HeadlessDriver() : WindowDriver.Open(options, run.FrameCap);
             if (driver is null) return ExitCodes.Failed;
+            if (script is not null && !options.Headless) driver = new ReplayPacedDriver(driver);
             engine.Renderer = driver.Renderer;
             audio = new AudioSystem(driver.OpenAudioDevice());
             engine.Audio = audio;
-            // The replay runs on unscaled game time, so it plays the same headless and in the window.
+            // The replay runs on unscaled game time, and in the window on 1/60 s frames, so it plays the same headless and windowed.
             IInputSource? input = script is null
                 ? driver.LiveInput
                 : new ReplayInputSource(script, () => Time.UnscaledGameTime, driver.LiveInput);

@@ -46,6 +46,7 @@ internal static class SandboxLevel
             managerObject.Add<InventoryDebugKeys>();
             managerObject.Add<ZombieDebugKeys>();
             new SceneObject("House Debug Keys").Add<HouseDebugKeys>();
+            new SceneObject("Lock Debug Keys").Add<LockDebugKeys>();
             SandboxProps.Build(icons, player.Get<ScriptManager>()!.MainCamera);
         }
 

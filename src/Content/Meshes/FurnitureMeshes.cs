@@ -58,7 +58,7 @@ internal static class FurnitureMeshes
         return b.Build("door_frame");
     }
 
-    /// <summary>The leaf, hinged on its origin and reaching along +X; raised panels on both faces, hinges in part 1.</summary>
+    /// <summary>The leaf, hinged on its origin and reaching along +X; hinges in part 1, the panels on both faces in part 2.</summary>
     static Mesh DoorLeaf()
     {
         const float w = DoorWidth - 0.02f, h = DoorHeight - 0.02f, t = 0.045f;
@@ -66,7 +66,9 @@ internal static class FurnitureMeshes
         b.Box(V(w * 0.5f, h * 0.5f + 0.01f, 0), V(w, h, t));
         foreach (var side in new[] { -1f, 1f })
             foreach (var (x, y, ph) in new[] { (0.23f, 0.5f, 0.7f), (0.65f, 0.5f, 0.7f), (0.23f, 1.45f, 0.95f), (0.65f, 1.45f, 0.95f) })
-                b.Box(V(x, y + (ph - 0.7f) * 0.5f + 0.01f, side * (t * 0.5f + 0.006f)), V(0.3f, ph, 0.012f));
+                // Flat and a shade darker, a millimetre off the face: raised boxes had edges too thin to draw whole,
+                // which broke up into dotted dark seams a few metres away.
+                b.Card(V(x, y + (ph - 0.7f) * 0.5f + 0.01f, side * (t * 0.5f + 0.001f)), new Vector2(0.3f, ph), side > 0 ? Rotations.Euler(0f, 180f, 0f) : Quaternion.Identity, 2);
         foreach (var y in new[] { 0.25f, 1.8f }) b.Cylinder(V(0, y, 0), 0.012f, 0.1f, 1, segments: 8);
         return b.Build("door_leaf");
     }

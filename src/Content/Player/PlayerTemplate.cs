@@ -131,10 +131,11 @@ public static class PlayerTemplate
         var torch = camera.Object.Add<Light>();
         torch.Type = LightType.Spot;
         torch.Color = new Color(1f, 0.9f, 0.75f, 1f);
-        torch.Intensity = 2.6f;
-        torch.Range = 18f;
-        torch.SpotAngle = 55f;
-        torch.InnerSpotAngle = 28f;
+        // A soft-edged head lamp: a wide dim pool that fades out, not a hard bright disc on the wall.
+        torch.Intensity = 1.7f;
+        torch.Range = 16f;
+        torch.SpotAngle = 64f;
+        torch.InnerSpotAngle = 12f;
         torch.Importance = LightImportance.Important;
         var blood = camera.Object.Add<CameraBloodEffect>();
         blood.bloodShader = Shader.BloodOverlay;

@@ -30,7 +30,7 @@ internal static class FurnitureProps
         Collider(root, new Vector3(-w * 0.5f - 0.04f, h * 0.5f, 0), new Vector3(0.08f, h, 0.18f));
         Collider(root, new Vector3(w * 0.5f + 0.04f, h * 0.5f, 0), new Vector3(0.08f, h, 0.18f));
         Collider(root, new Vector3(0, h + 0.04f, 0), new Vector3(w + 0.16f, 0.08f, 0.18f));
-        var leaf = Part(root, "Leaf", new Vector3(-w * 0.5f + 0.01f, 0, 0), "door_leaf", "painted_wood", "brass");
+        var leaf = Part(root, "Leaf", new Vector3(-w * 0.5f + 0.01f, 0, 0), "door_leaf", "painted_wood", "brass", "painted_wood_panel");
         FitCollider(leaf);
         Part(leaf, "Knob", new Vector3(w - 0.1f, 0.98f, 0), "door_knob", "brass");
     }

@@ -25,6 +25,7 @@ public static class PropMaterials
         Textured(book, "wood", "wood_planks", "#C8B8A8", 0.25f);
         Textured(book, "dark_wood", "wood_planks", "#7A6458", 0.3f);
         Textured(book, "painted_wood", "plaster", "#D8D2C0", 0.3f);
+        Textured(book, "painted_wood_panel", "plaster", "#BFB8A6", 0.25f);
         Textured(book, "plaster", "plaster", "#FFFFFF", 0.1f);
         Textured(book, "wallpaper", "wallpaper", "#FFFFFF", 0.1f);
         Textured(book, "concrete", "concrete", "#FFFFFF", 0.1f);

@@ -42,11 +42,13 @@ public sealed class FloatingIconManager : Singleton<FloatingIconManager>
     [NotAuthored] public SceneObject? Cam;
 
     readonly List<IconObjectPair> pass = new();
+    InteractManager? ray;
 
     protected override void OnStart()
     {
         gameManager = Get<Vantor_GameManager>();
         Player = gameManager == null ? null : gameManager.Player;
+        ray = Player == null ? null : Player.Get<InteractManager>();
         var camera = Tools.MainCamera();
         Cam = camera == null ? null : camera.Object;
     }
@@ -87,9 +89,12 @@ public sealed class FloatingIconManager : Singleton<FloatingIconManager>
                 continue;
             }
             var pickup = obj.Get<IFloatingIconItem>();
-            if (EngineObject.Exists(pickup)) pair.Icon.isVisible = pickup!.floatingIconEnabled && !(gameManager != null && gameManager.isLocked);
+            if (EngineObject.Exists(pickup)) pair.Icon.isVisible = pickup!.floatingIconEnabled && !(gameManager != null && gameManager.isLocked) && !UnderTheRay(obj);
         }
     }
+
+    // Aimed at, the item has its name and prompt at the crosshair; its icon would sit in the middle of them.
+    bool UnderTheRay(SceneObject obj) => ray != null && ray.RaycastObject == obj;
 
     void Remove(IconObjectPair pair)
     {

@@ -4,9 +4,11 @@ using Vantor.Platform;
 namespace Vantor;
 
 /// <summary>
-/// Works dynamic objects by hand: while the use key is held on one, the look axes drive its hinge motor, slide
-/// or turn and the view stops turning. The hold breaks when the key is let go, when the player walks
-/// <see cref="MaxHoldDistance"/> away, or when the drag component picks something up.
+/// Works dynamic objects by hand: from the frame the use key goes down on one until it is let go, the look axes
+/// drive its hinge motor, slide or turn and the view does not turn. The hold breaks when the key is let go, when
+/// the player walks <see cref="MaxHoldDistance"/> away, when the drag component picks something up, or when the
+/// controls are locked (a pause, the inventory, the end of the level); the look is given back only to a player
+/// whose controls are free, never under a menu.
 /// </summary>
 [SuppressMessage("Naming", "CA1708", Justification = "Field and kind names are the level data's own.")]
 public sealed class DynamicObjectController : Behaviour
@@ -38,6 +40,7 @@ public sealed class DynamicObjectController : Behaviour
     [NotAuthored] public bool isHolding;
     [NotAuthored] public bool isDynamic;
     [NotAuthored] public bool firstPass;
+    /// <summary>The hold has switched the mouse look off and owes it back.</summary>
     [NotAuthored] public bool alrLock;
 
     InteractManager? interact;
@@ -60,15 +63,24 @@ public sealed class DynamicObjectController : Behaviour
     protected override void OnFrame()
     {
         if (inputController != null && inputController.HasInputs()) UseKey = inputController.GetInput("Use");
+        // This frame's pointer movement works this frame's hold, so the first frame of a hold moves the object, not the view.
+        mouseX = Input.GetAxis("Mouse X");
+        mouseY = Input.GetAxis("Mouse Y");
+        if (ControlsLocked)
+        {
+            if (isHolding || firstPass || alrLock) ReleaseObject();
+            return;
+        }
         // The drag component reports its hold through the interaction ray.
         isOtherHolding = interact != null && interact.isHeld;
         WorkHeldObject();
         FollowHold();
         if (isOutOfDistance) ReleaseObject();
         AimRay();
-        mouseX = Input.GetAxis("Mouse X");
-        mouseY = Input.GetAxis("Mouse Y");
     }
+
+    // The interaction ray is out of use while a menu, the inventory or an end panel has the player.
+    bool ControlsLocked => interact != null && interact.inUse;
 
     void WorkHeldObject()
     {
@@ -76,11 +88,8 @@ public sealed class DynamicObjectController : Behaviour
         if (Input.GetKey(UseKey))
         {
             if (!firstPass) FirstPass();
-            else
-            {
-                UseDynamicObject(dynamicObj.dynamicType);
-                isHolding = true;
-            }
+            UseDynamicObject(dynamicObj.dynamicType);
+            isHolding = true;
         }
         else if (isHolding) ReleaseObject();
     }
@@ -89,19 +98,23 @@ public sealed class DynamicObjectController : Behaviour
     {
         if (isHolding && dynamicObj != null)
         {
-            if (gameManager != null) gameManager.LockScript<MouseLook>(false);
+            if (!alrLock && gameManager != null) gameManager.LockScript<MouseLook>(false);
+            alrLock = true;
             if (delay != null) delay.isEnabled = false;
-            alrLock = false;
             dynamicObj.isHolding = true;
             isOutOfDistance = (dynamicObj.Transform.Position - Transform.Root.Position).Length() >= MaxHoldDistance;
             return;
         }
-        if (!alrLock)
-        {
-            if (gameManager != null) gameManager.LockScript<MouseLook>(true);
-            alrLock = true;
-        }
+        GiveLookBack();
         if (dynamicObj != null) dynamicObj.isHolding = false;
+    }
+
+    // Only what the hold took, and only to a player who may look around: a menu opened meanwhile keeps it off.
+    void GiveLookBack()
+    {
+        if (!alrLock) return;
+        alrLock = false;
+        if (gameManager != null && !ControlsLocked && gameManager.CheckController()) gameManager.LockScript<MouseLook>(true);
     }
 
     void AimRay()
@@ -219,6 +232,7 @@ public sealed class DynamicObjectController : Behaviour
     {
         StopAllRoutines();
         isHolding = false;
+        GiveLookBack();
         if (delay != null) delay.isEnabled = true;
         isOutOfDistance = false;
         firstPass = false;

@@ -3,7 +3,7 @@ using Vantor.Platform;
 
 namespace Vantor;
 
-/// <summary>A plank nailed across a jammed door: using it knocks it off, and the door opens once all have fallen.</summary>
+/// <summary>A plank nailed across a jammed door: using it or striking it knocks it off, and the door opens once all have fallen.</summary>
 public sealed class DynamicObjectPlank : Behaviour
 {
     /// <summary>How hard the plank is pushed off, away from the player.</summary>
@@ -33,6 +33,9 @@ public sealed class DynamicObjectPlank : Behaviour
         var playerCollider = player != null ? player.Get<Collider>() : null;
         if (own != null && playerCollider != null) Physics.IgnoreCollision(own, playerCollider);
     }
+
+    /// <summary>A blow (the axe) knocks the plank off as the hand does; how hard does not matter.</summary>
+    public void ApplyDamage(float damage) => UseObject();
 
     public void UseObject()
     {

@@ -6,6 +6,8 @@ namespace Vantor;
 /// <summary>
 /// An information panel for something in the world: it fades in while the viewer is close and looking at it,
 /// and out again when they are not; Space opens its details panel. The object itself turns to face the viewer.
+/// While the interaction ray is on something else that the use key works, the panel stays out, so one key
+/// never offers two actions at once.
 /// </summary>
 public sealed class ProximityActivate : Behaviour
 {
@@ -49,9 +51,11 @@ public sealed class ProximityActivate : Behaviour
         if (activator == null && Camera.Main != null) activator = Camera.Main.Transform;
         if (infoIcon != null) infoIcon.SetActive(infoPanel != null);
         if (infoInput.Length > 0) bindings = FindFirst<InputController>();
+        ray = FindFirst<InteractManager>();
     }
 
     InputController? bindings;
+    InteractManager? ray;
 
     KeyCode InfoKey() =>
         infoInput.Length > 0 && bindings != null && bindings.HasInputs() ? bindings.GetInput(infoInput) : KeyCode.Space;
@@ -62,7 +66,8 @@ public sealed class ProximityActivate : Behaviour
         if ((distanceActivator.Position - activator.Position).LengthSquared() >= distance * distance) return false;
         var lookAt = lookAtActivator != null ? lookAtActivator.Position : target.Transform.Position;
         var toward = lookAt - activator.Position;
-        return toward.LengthSquared() > 0f && Vector3.Dot(activator.Forward, Vector3.Normalize(toward)) > 0.95f;
+        if (toward.LengthSquared() <= 0f || Vector3.Dot(activator.Forward, Vector3.Normalize(toward)) <= 0.95f) return false;
+        return ray == null || !ray.GetInteractBool();
     }
 
     protected override void OnFrame()

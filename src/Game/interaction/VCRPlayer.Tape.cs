@@ -72,6 +72,7 @@ public sealed partial class VCRPlayer
     IEnumerator InsertRoutine()
     {
         isInserting = true;
+        playWhenIn = false;
         VideoTapeObj.Object.SetActive(true);
         yield return Wait.Seconds(0.5f);
         if (InsertAnim.Length > 0) Anim!.Play(InsertAnim);
@@ -82,6 +83,9 @@ public sealed partial class VCRPlayer
         DisplayText(TextOnDisplay.Wait, true, false);
         canEject = true;
         isInserting = false;
+        if (!playWhenIn) yield break;
+        playWhenIn = false;
+        PlayStopRewind();
     }
 
     IEnumerator RewindRoutine()

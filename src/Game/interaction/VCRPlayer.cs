@@ -77,6 +77,9 @@ public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent, ISa
     // Power stays on while a tape is going in, so it is never left neither playable nor ejectable.
     bool isInserting;
 
+    // Play was pressed while the tape was still going in: it plays as soon as it is in.
+    bool playWhenIn;
+
     /// <summary>The state line of <paramref name="text"/>.</summary>
     public static string StateLine(TextOnDisplay text) => text switch
     {
@@ -137,6 +140,9 @@ public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent, ISa
         isOn = true;
     }
 
+    /// <summary>What the inventory says while it waits for a tape: a click picks one out, a second click on it puts it in.</summary>
+    public const string ChooseTapeText = "Click a tape, then click it again to put it in";
+
     /// <summary>The tape slot: asks the player to choose a tape from the inventory.</summary>
     public void InsertTape()
     {
@@ -151,7 +157,7 @@ public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent, ISa
         var inventory = Singleton<Inventory>.Instance;
         if (inventory == null) return;
         inventory.OnInventorySelect([InvVideoTapeID], [.. VideoTapes.Select(t => t.ItemTag)], this,
-            "Select VideoTape to Insert", "You don't have any Video Tapes!");
+            ChooseTapeText, "You don't have any video tapes!");
     }
 
     /// <summary>The inventory took the chosen tape out for this recorder: it goes in.</summary>
@@ -164,6 +170,11 @@ public sealed partial class VCRPlayer : Behaviour, IItemSelect, IPauseEvent, ISa
     /// <summary>The play button: play, stop, or rewind a tape that reached its end.</summary>
     public void PlayStopRewind()
     {
+        if (isInserting && isOn)
+        {
+            playWhenIn = true;
+            return;
+        }
         if (!prepared || !isOn || !canEject || isEjecting || isRewinding) return;
         if (isTapeEnded)
         {

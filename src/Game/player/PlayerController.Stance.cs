@@ -74,12 +74,23 @@ public sealed partial class PlayerController
         // Measured to where the player came down, not to the start of the last airborne frame: at a low frame
         // rate that frame covers metres of the fall, and a long drop would then do no damage.
         fallDistance = highestPoint - Transform.Position.Y;
-        if (fallDistance > fallingDamageThreshold) ApplyFallingDamage(fallDistance);
+        if (fallDistance > fallingDamageThreshold) ApplyFallingDamage(LandsInWater() ? fallDistance * softLandingDamage : fallDistance);
         else if (fallDistance > 0.1f)
         {
             if (state != Prone && footsteps != null) footsteps.StartRoutine(footsteps.JumpLand());
             StartRoutine(LandingTilt(new Vector3(7f, GameRandom.Shared.Range(-1f, 1f), 0f), 0.15f));
         }
+    }
+
+    // Water at least knee deep at the feet, even when they came down on something floating in it.
+    bool LandsInWater()
+    {
+        foreach (var c in Physics.OverlapSphere(CapsuleBottom(), controller.Radius, LayerMask.Everything))
+        {
+            var water = c.IsTrigger ? c.Get<WaterTrigger>() : null;
+            if (water != null && water.Depth >= softLandingDepth) return true;
+        }
+        return false;
     }
 
     public void ApplyFallingDamage(float fallDistance)
@@ -95,7 +106,9 @@ public sealed partial class PlayerController
         if (fallEffect == null) yield break;
         var s = fallEffect.LocalRotation;
         var sw = fallEffectWeap != null ? fallEffectWeap.LocalRotation : Quaternion.Identity;
-        var e = s * Rotations.Euler(degrees);
+        // Towards a tilt of the rest pose, not of the tilt still on the holders: landings in a row (steps off
+        // a crate) would otherwise stack into a roll that the stabilisers take seconds to undo.
+        var e = Rotations.Euler(degrees);
         var t = 0f;
         while (t < 1f)
         {

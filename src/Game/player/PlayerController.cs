@@ -42,6 +42,10 @@ public sealed partial class PlayerController : Singleton<PlayerController>, IPla
     public int stateTransitionSpeed = 3;
     public float baseGravity = 24f;
     public float fallDamageMultiplier = 5f;
+    /// <summary>Water at least this deep (metres) over the landing point softens a fall. Default 0.4, about knee deep.</summary>
+    public float softLandingDepth = 0.4f;
+    /// <summary>The share of a fall's damage that a landing in such water still does. Default 0.25.</summary>
+    public float softLandingDamage = 0.25f;
     public float standFallTreshold = 8f;
     public float crouchFallTreshold = 4f;
     public float slideLimit = 45f;

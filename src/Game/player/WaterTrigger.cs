@@ -38,6 +38,18 @@ public sealed class WaterTrigger : Behaviour
 
     float SurfaceHeight => WaterObject.Position.Y + foamHeight;
 
+    /// <summary>From the surface down to the bottom of the water's box volume, in metres; 0 for a volume of another shape.</summary>
+    public float Depth
+    {
+        get
+        {
+            var box = Get<BoxCollider>();
+            if (box == null) return 0f;
+            var bottom = Transform.LocalToWorldPoint(box.Center - new Vector3(0f, box.Size.Y / 2f, 0f)).Y;
+            return Math.Max(0f, SurfaceHeight - bottom);
+        }
+    }
+
     protected override void OnStart()
     {
         main = Camera.Main;

@@ -89,4 +89,23 @@ public sealed class ModelTests
 
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    [Fact]
+    public void The_door_leafs_paint_and_panels_have_no_strip_thinner_than_two_centimetres_that_would_break_into_dotted_seams()
+    {
+        var mesh = MeshLibrary.Make("meshes/door_leaf");
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        var thinnest = float.MaxValue;
+        // Part 1 is the brass hinges: small round parts, not seams across the paint.
+        foreach (var part in mesh.SubMeshes.Where((_, index) => index != 1))
+            for (var i = part.Start; i < part.Start + part.Count; i += 3)
+            {
+                Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+                var doubleArea = Vector3.Cross(b - a, c - a).Length();
+                var longest = MathF.Max((b - a).Length(), MathF.Max((c - b).Length(), (a - c).Length()));
+                thinnest = MathF.Min(thinnest, doubleArea / longest);
+            }
+        Assert.True(thinnest >= 0.02f, $"a strip {thinnest * 1000f:F1} mm wide");
+    }
 }

@@ -138,4 +138,38 @@ public sealed class AnimationHookTests
         Assert.Equal(2, host.LogTexts(LogLevel.Info).Count(l => l.StartsWith("Captured: Assets/Screenshots/Screenshot_", StringComparison.Ordinal)));
         Assert.Equal(2, shots.count);
     }
+
+    [Theory]
+    [InlineData(new string[0], 0)]
+    [InlineData(new[] { "Screenshot_0.png", "Screenshot_7.png", "Screenshot_3.png" }, 8)]
+    [InlineData(new[] { "Screenshot_x.png", "Screenshot_-2.png", "Screenshot_4.jpg", "Other_9.png" }, 0)]
+    public void Numbering_continues_after_the_highest_picture_in_the_folder(string[] files, int next)
+    {
+        var folder = Directory.CreateTempSubdirectory("shots").FullName;
+        try
+        {
+            foreach (var f in files) File.WriteAllBytes(Path.Combine(folder, f), []);
+            Assert.Equal(next, Screenshot.NextNumber(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_new_run_takes_the_number_after_the_last_runs_pictures()
+    {
+        using var host = Host.WithScene(_ => new SceneObject("Screenshot").Add<Screenshot>());
+        var folder = Path.Combine(Application.DataPath, Screenshot.Folder);
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "Screenshot_0.png"), [1]);
+        File.WriteAllBytes(Path.Combine(folder, "Screenshot_4.png"), [1]);
+        ScreenCapture.TakeRequest();
+
+        host.Input.Tap(KeyCode.Home);
+        host.Step();
+
+        Assert.Equal(Path.Combine(folder, "Screenshot_5.png"), Path.GetFullPath(ScreenCapture.TakeRequest()!));
+    }
 }

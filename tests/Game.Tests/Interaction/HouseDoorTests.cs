@@ -119,4 +119,25 @@ public sealed class HouseDoorTests : IDisposable
         Assert.Equal(door.customText, HouseInteraction.Gm.HintText!.Value);
         Assert.True(Quaternion.Dot(before, door.Transform.Rotation) > 0.9999f);
     }
+
+    [Fact]
+    public void Walking_up_to_the_boards_tells_how_they_come_off_and_an_axe_blow_knocks_one_off()
+    {
+        var planks = HouseDoors.PantryDoor.Planks.ToArray();
+        var hint = HouseInteraction.Gm.HintText!;
+        house.StandAndLook(BeforePantry, planks[0].Transform.Position);
+        house.Host.Step(3);
+        Assert.Contains("knocks it off", hint.Value, StringComparison.Ordinal);
+        Assert.StartsWith("F on a board", hint.Value, StringComparison.Ordinal);
+
+        house.Host.Input.Tap(Vantor.Content.Levels.SandboxWeaponKeys.AxeKey);
+        house.Host.StepSeconds(1.5f);
+        house.StandAndLook(BeforePantry + new Vector3(0f, 0f, 0.3f), planks[0].Transform.Position);
+        house.Host.Input.Tap(KeyCode.Mouse0);
+        house.Host.StepSeconds(1f);
+
+        Assert.False(planks[0].IsKinematic);
+        Assert.Equal(0, planks[0].Object.Layer);
+        Assert.True(planks[1].IsKinematic);
+    }
 }

@@ -98,4 +98,25 @@ public sealed class RayAndPromptTests : IDisposable
         house.PressUse();
         Assert.True(drawer.isOpened);
     }
+
+    [Fact]
+    public void An_aimed_at_pickup_gives_its_icon_up_to_its_name_at_the_crosshair_and_gets_it_back_when_the_aim_moves_on()
+    {
+        var torch = HousePickups.All.Single(o => o.Name == "Flashlight");
+        var feet = new Vector3(2.5f, 0f, -1.2f);
+        var icons = Singleton<FloatingIconManager>.Instance!;
+        house.StandAndLook(feet, torch.Transform.Position + new Vector3(0f, 0f, 0.6f));
+        house.Host.StepUntil(() => icons.GetIcon(torch) is not null, 120);
+        house.Host.Step(5);
+        Assert.True(icons.GetIcon(torch)!.Icon.isVisible);
+
+        house.StandAndLook(feet, torch.Transform.LocalToWorldPoint(torch.Get<BoxCollider>()!.Center));
+        house.Host.Step(2);
+        Assert.Equal(torch, HouseInteraction.Ray.RaycastObject);
+        Assert.False(icons.GetIcon(torch)!.Icon.isVisible);
+
+        house.StandAndLook(feet, torch.Transform.Position + new Vector3(0f, 0f, 0.6f));
+        house.Host.Step(2);
+        Assert.True(icons.GetIcon(torch)!.Icon.isVisible);
+    }
 }

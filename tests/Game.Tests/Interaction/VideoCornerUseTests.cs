@@ -62,4 +62,31 @@ public sealed class VideoCornerUseTests
         Assert.False(vcr.TV.isOn);
         Assert.Same(vcr.TV.OffMaterial, vcr.TV.Display.SharedMaterial);
     }
+
+    [Fact]
+    public void The_slot_asks_for_a_tape_in_plain_words_and_play_pressed_while_it_goes_in_plays_once_it_is_in()
+    {
+        using var house = new HouseInteraction();
+        var vcr = EngineObject.FindAll<VCRPlayer>().Single();
+        var inventory = Singleton<Vantor.Inventory>.Instance!;
+        house.LookAt(Named("Basement Tape"), BeforeTheCorner);
+        house.PressUse();
+
+        house.LookAt(vcr.InsertTrigger.Object, BeforeTheCorner);
+        house.PressUse();
+        Assert.Equal(VCRPlayer.ChooseTapeText, inventory.InventoryNotification.Transform.GetChild(0).Object.Get<Text>()!.Value);
+        var slot = inventory.GetItemSlotID(9);
+        inventory.selectedSlotID = slot;
+        inventory.CombineWith(inventory.GetSlotItem(slot)!, slot);
+        house.Host.Step(2);
+        Assert.False(vcr.canEject);
+
+        HouseInteraction.Gm.ShowInventory(false);
+        house.LookAt(Named("Recorder Play"), BeforeTheCorner);
+        house.PressUse();
+        house.Host.StepUntil(() => vcr.canEject, 300);
+        house.Host.Step();
+
+        Assert.True(vcr.isPlaying);
+    }
 }

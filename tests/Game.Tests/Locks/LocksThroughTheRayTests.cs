@@ -24,8 +24,9 @@ public sealed class LocksThroughTheRayTests : IDisposable
     public void The_code_typed_on_the_keypad_opens_the_cupboard_and_the_use_key_then_opens_its_store()
     {
         var keypad = HouseLocks.CupboardKeypad;
-        var feet = new Vector3(-1.55f, 0f, -3.1f);
-        house.LookAt(HouseLocks.Cupboard.Object, new Vector3(-2.2f, 0f, -2.9f));
+        var feet = new Vector3(HouseLocks.CupboardKeypad.Transform.Position.X, 0f, -3.1f);
+        var atCupboard = new Vector3(HouseLocks.CupboardAt.X, 0f, -2.9f);
+        house.LookAt(HouseLocks.Cupboard.Object, atCupboard);
         house.PressUse();
         Assert.False(Inv.isStoring);
 
@@ -36,7 +37,7 @@ public sealed class LocksThroughTheRayTests : IDisposable
         Assert.Equal("GRANTED", keypad.AccessCodeText.Text);
 
         house.Host.StepSeconds(1.5f);
-        Use(HouseLocks.Cupboard.Object, new Vector3(-2.2f, 0f, -2.9f));
+        Use(HouseLocks.Cupboard.Object, atCupboard);
         Assert.True(Inv.isStoring);
         Assert.Same(HouseLocks.Cupboard, Inv.currentContainer);
         Assert.Equal("WALL CUPBOARD", Inv.ContainerNameText.Value);

@@ -39,7 +39,8 @@ public sealed class HouseWalkthroughTests
 
         Assert.True(upstairs && crawled && climbed && onLoft && waded, $"stairs {upstairs}, beam {crawled}, ladder {climbed}, loft {onLoft}, pool {waded}");
         Assert.Equal(100f, healthBeforeDrop);
-        Assert.InRange(health.Health, 40f, 55f);
+        // The pool breaks the ten-metre drop: about a quarter of what the same fall onto a dry floor costs.
+        Assert.InRange(health.Health, 85f, 90f);
         var end = player.Transform.Position;
         Assert.True(end.Z > 20f && end.Y < HouseLevel.BasementHeight + 1.1f, $"ended at {end}, not on the grating");
         Assert.Equal(PlayerController.Standing, player.state);

@@ -124,4 +124,35 @@ public sealed class LookAndShakeTests
         Assert.Null(CameraShaker.Instance);
         Assert.Contains("CameraShake CameraBob not found!", world.Host.LogTexts(LogLevel.Info));
     }
+
+    // The camera's roll against the horizon, in degrees.
+    static float Roll(Transform camera) => MathF.Asin(Math.Clamp(camera.Right.Y, -1f, 1f)) * Rotations.Rad2Deg;
+
+    [Fact]
+    public void Landings_in_a_row_do_not_stack_their_tilts_and_the_view_comes_level_within_a_second()
+    {
+        using var world = new PlayerWorld();
+        var tilt = world.Player.fallEffect!;
+        var camera = LeanedCamera(world);
+        var steepest = 0f;
+        // Short drops one after another, as stepping off a crate and back on again gives.
+        for (var drop = 0; drop < 4; drop++)
+        {
+            world.Player.Transform.Position = PlayerWorld.OnFloor + new Vector3(0f, 0.5f, 0f);
+            world.Host.StepUntil(() => world.Player.grounded, 120);
+            for (var f = 0; f < 10; f++)
+            {
+                world.Host.Step();
+                steepest = Math.Max(steepest, Rotations.Angle(Quaternion.Identity, tilt.LocalRotation));
+            }
+        }
+        Assert.InRange(steepest, 3f, 7.5f);
+
+        world.Hold(KeyCode.E);
+        world.Host.StepSeconds(1f);
+        world.Release(KeyCode.E);
+        world.Host.StepSeconds(1f);
+        Assert.InRange(Roll(camera), -0.5f, 0.5f);
+        Assert.InRange(Rotations.Angle(Quaternion.Identity, tilt.LocalRotation), 0f, 0.5f);
+    }
 }

@@ -81,6 +81,19 @@ public sealed class PlayerMovementTests
     }
 
     [Theory]
+    [InlineData(0.6f, 12.3f, 12.7f)]
+    [InlineData(0.2f, 49.8f, 50.2f)]
+    public void Ten_metres_into_water_deep_enough_to_wade_costs_a_quarter_and_a_puddle_softens_nothing(float depth, float least, float most)
+    {
+        using var world = new PlayerWorld(
+            build: () => PlayerWorld.Volume("Water", new Vector3(0f, depth / 2f, 0f), new Vector3(10f, depth, 10f), Content.Player.SurfaceTags.Water).Object.Add<WaterTrigger>().foamHeight = depth / 2f,
+            spawn: PlayerWorld.OnFloor + new Vector3(0f, 10f, 0f));
+        world.Host.StepUntil(() => world.Player.grounded && !world.Player.falling);
+
+        Assert.InRange(100f - world.Health.Health, least, most);
+    }
+
+    [Theory]
     [InlineData(1.7f, false)]
     [InlineData(2.6f, true)]
     public void Standing_up_needs_more_than_1_6_of_head_room_and_prone_needs_none(float ceiling, bool canStand)

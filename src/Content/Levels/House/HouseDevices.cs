@@ -61,6 +61,7 @@ internal static class HouseDevices
         reach.Size = new Vector3(0.24f, 0.2f, 0.24f);
         reach.Center = new Vector3(reach.Center.X, 0.09f, reach.Center.Z);
         HousePickups.Note(HandDrawer.Transform, new Vector3(-0.1f, 0.02f, 0.2f));
+        HousePickups.Torch(chest.Transform, HandDrawer.Transform);
     }
 
     // A drawer's fitted box would swallow the ray before it reached what lies inside: only the front and

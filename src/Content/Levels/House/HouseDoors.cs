@@ -19,6 +19,8 @@ internal static class HouseDoors
     /// <summary>Degrees an open door stands from its frame.</summary>
     const float OpenAngle = 95f;
 
+    public const string PlankHint = "{Use} on a board knocks it off; so does a blow of the axe";
+
     public static DynamicObject StudyDoor { get; private set; } = null!;
     public static DynamicObject PantryDoor { get; private set; } = null!;
 
@@ -37,6 +39,10 @@ internal static class HouseDoors
         PantryDoor.customText = "Boards are nailed across the door.";
         foreach (var (y, tilt) in new[] { (0.85f, 8f), (1.45f, -6f) })
             PantryDoor.Planks.Add(Plank(k, HouseRooms.PantryDoorway + new Vector3(0f, y, -0.16f), tilt));
+        // Said as the player first walks up to the boards: nothing else shows that they come off.
+        var hint = LevelSaveables.Mark(HouseScares.Volume(k, "Plank Hint", HouseRooms.PantryDoorway + new Vector3(0f, 1f, -0.9f), new Vector3(1.2f, 2f, 1f)).Add<TriggerHint>(), "hint-planks");
+        hint.Hint = PlankHint;
+        hint.TimeShow = 4f;
     }
 
     static (SceneObject Frame, SceneObject Leaf) Frame(HouseKit k, string name, Vector3 at, float yaw)

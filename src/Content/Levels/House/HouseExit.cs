@@ -19,8 +19,16 @@ internal static class HouseExit
         var door = PropLibrary.Build("props/door", exit.Transform);
         door.Transform.Position = Door;
 
-        var sign = PropKit.Text(exit, "Exit Sign", Door + new Vector3(0f, 2.45f, -0.08f), "EXIT", 0.28f, new Color(1f, 0.15f, 0.1f));
-        PropKit.PointLight(exit, "Exit Glow", Door + new Vector3(0f, 2.3f, -0.4f), "#FF2A1AFF", 0.9f, 4.5f);
+        PropKit.Text(exit, "Exit Sign", Door + new Vector3(0f, 2.45f, -0.08f), "EXIT", 0.4f, new Color(1f, 0.2f, 0.12f));
+        // A lit box behind the letters and a wide red wash on the wall and ceiling: seen from anywhere on the grating.
+        var plate = new SceneObject("Exit Plate", exit.Transform).Add<MeshRenderer>();
+        plate.Transform.Position = Door + new Vector3(0f, 2.45f, -0.05f);
+        plate.Mesh = Primitives.Box(new Vector3(0.8f, 0.3f, 0.04f));
+        plate.SharedMaterial = new Material(Shader.Lit, "Exit Plate") { Color = new Color(0.12f, 0.01f, 0.01f) };
+        plate.SharedMaterial.EnableKeyword(ShaderProperties.EmissionKeyword);
+        plate.SharedMaterial.SetColor(ShaderProperties.EmissionColor, new Color(0.35f, 0.02f, 0.01f));
+        plate.CastShadows = false;
+        PropKit.PointLight(exit, "Exit Glow", Door + new Vector3(0f, 2.3f, -0.6f), "#FF2A1AFF", 1.4f, 8f);
 
         var volume = new SceneObject("Exit Volume", exit.Transform) { Layer = Layers.IgnoreRaycast };
         volume.Transform.Position = Door + new Vector3(0f, 1f, -1.1f);

@@ -50,10 +50,11 @@ public static class HouseLevel
     static void Atmosphere()
     {
         var lighting = new SceneObject("Lighting").Add<SceneLighting>();
-        lighting.Ambient = new Color(0.02f, 0.02f, 0.026f);
+        // A faint cold fill: dark, but every room shows its shape to someone standing in it.
+        lighting.Ambient = new Color(0.05f, 0.05f, 0.062f);
         lighting.Fog = true;
         lighting.FogColor = new Color(0.004f, 0.004f, 0.006f);
-        lighting.FogDensity = 0.06f;
+        lighting.FogDensity = 0.05f;
     }
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);

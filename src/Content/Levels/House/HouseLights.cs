@@ -3,7 +3,10 @@ using Vantor.Platform;
 
 namespace Vantor.Content.Levels.House;
 
-/// <summary>The few lamps still working: a failing bulb in the hall, a weak one upstairs, red emergency light in the tower, a cold tube in the basement.</summary>
+/// <summary>
+/// The few lamps still working, one wherever the way goes on: a failing bulb in the hall, a weak one upstairs,
+/// dim bulbs over the ladder and the loft's edge, red emergency light in the tower, a cold tube in the basement.
+/// </summary>
 internal static class HouseLights
 {
     public static void Build(HouseKit k)
@@ -12,6 +15,8 @@ internal static class HouseLights
         Lamp(k, "Corridor Bulb", new Vector3(-3.3f, 5.2f, 5.2f), new Color(1f, 0.8f, 0.5f), 1.1f, 7f, flicker: 0);
         Lamp(k, "Tower Lamp", new Vector3(-2.5f, 8.6f, 17.5f), new Color(0.75f, 0.85f, 1f), 1.2f, 16f, flicker: 3);
         Lamp(k, "Basement Tube", new Vector3(-4f, -1.45f, 23.5f), new Color(0.7f, 0.9f, 1f), 1.1f, 9f, flicker: 11);
+        Lamp(k, "Ladder Bulb", new Vector3(-4.4f, 5.3f, 13.4f), new Color(1f, 0.78f, 0.5f), 0.8f, 6f, flicker: 0);
+        Lamp(k, "Loft Bulb", new Vector3(-6.5f, 8.6f, 18.6f), new Color(1f, 0.78f, 0.5f), 0.7f, 6f, flicker: 5);
 
         var emergency = new SceneObject("Emergency Light", k.Root.Transform);
         emergency.Transform.Position = new Vector3(-0.3f, 5.3f, 13.5f);

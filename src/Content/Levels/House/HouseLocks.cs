@@ -35,6 +35,9 @@ internal static class HouseLocks
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
 
+    /// <summary>The wall cupboard, on the south wall beside the fuse box: off the way from the start to the back-room door.</summary>
+    public static readonly Vector3 CupboardAt = new(2.2f, 0.9f, -3.68f);
+
     public static void Build(HouseKit k)
     {
         ArgumentNullException.ThrowIfNull(k);
@@ -50,17 +53,16 @@ internal static class HouseLocks
         LevelSaveables.Mark(FuseBox, "container-fuse-box");
         HallItemBox = ItemBox(k, "Hall Item Box", V(0.75f, 0f, 3.63f), 0f);
         BasementItemBox = ItemBox(k, "Basement Item Box", V(-6.2f, HouseLevel.BasementHeight, 27.63f), 0f);
-        new SceneObject("Lock Debug Keys", k.Root.Transform).Add<LockDebugKeys>();
     }
 
     // A cupboard hung on the south wall, facing +z, with its keypad to the left of it.
     static void KeypadCupboard(HouseKit k)
     {
-        var cupboard = Place(k, "props/cabinet", "Wall Cupboard", V(-2.2f, 0.9f, -3.68f), 180f);
+        var cupboard = Place(k, "props/cabinet", "Wall Cupboard", CupboardAt, 180f);
         Cupboard = Container(Inside(cupboard, V(0f, 0.4f, 0f), V(0.54f, 0.74f, 0.34f)), "Wall Cupboard", 6, (KeycardID, 1), (5, 6));
         var door = CupboardDoor = Swing(cupboard.Transform.Find("Door")!.Object, V(0f, 105f, 0f), "sfx/door_creak_open");
 
-        var keypad = Place(k, "props/keypad", "Cupboard Keypad", V(-1.55f, 1.35f, -3.885f), 180f);
+        var keypad = Place(k, "props/keypad", "Cupboard Keypad", CupboardAt + V(0.65f, 0.45f, -0.205f), 180f);
         // A dark window, so the white entry and the green and red results read on it.
         keypad.Get<MeshRenderer>()!.SharedMaterials = [PropMaterials.Get("steel"), PropMaterials.Get("screen")];
         CupboardKeypad = keypad.Add<Keypad>();

@@ -4,19 +4,20 @@ using Vantor.Platform;
 namespace Vantor.Content.Levels.House;
 
 /// <summary>
-/// A notice board on a stand in the hall that turns to face the player who walks up and looks at it: a caption
-/// fades in at the bottom of the screen, and the use key opens the notice itself.
+/// A notice board on the hall's wall: when the player walks up and looks at it a caption fades in at the bottom
+/// of the screen, and the use key opens the notice itself.
 /// </summary>
 internal static class HouseNotice
 {
     public const string BoardName = "Notice Board";
     public const string NoticeText = "THE HOUSE IS CLOSED.\nDO NOT GO DOWN TO THE BASEMENT.\nWHATEVER YOU HEAR.";
 
+    /// <summary>Where the board hangs: on the hall's north wall, above the gap between the video corner and the item box, facing the start.</summary>
+    public static readonly Vector3 BoardAt = new(0.25f, 1.65f, 3.88f);
+
     public static void Build(HouseKit k)
     {
-        var foot = new Vector3(2f, 0f, -1.4f);
-        k.Visual("Notice Stand", foot + new Vector3(0f, 0.7f, 0f), Primitives.Box(new Vector3(0.05f, 1.4f, 0.05f)), k.DarkMetal.Material);
-        var board = k.Visual(BoardName, foot + new Vector3(0f, 1.5f, 0f), Primitives.Box(new Vector3(0.7f, 0.5f, 0.03f)), k.CrateWood.Material);
+        var board = k.Visual(BoardName, BoardAt, Primitives.Box(new Vector3(0.7f, 0.5f, 0.03f)), k.CrateWood.Material);
         // Facing the hall's south end, where the player comes in.
         board.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
         var writing = new SceneObject("Notice Writing", board.Transform).Add<TextMesh>();
@@ -36,6 +37,8 @@ internal static class HouseNotice
         info.infoIcon = icon;
         info.infoPanel = details;
         info.infoInput = "Use";
+        // Hung on the wall: it stays put rather than swinging round to whoever walks up.
+        info.lookAtCamera = false;
     }
 
     static (CanvasGroup Caption, SceneObject Icon, CanvasGroup Details) Panels()

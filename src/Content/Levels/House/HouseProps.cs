@@ -9,7 +9,8 @@ internal static class HouseProps
 {
     public static void Build(HouseKit k)
     {
-        Crate(k, "Hall Crate", new Vector3(2.6f, 0.4f, -2.2f), 0.8f, 20f);
+        // In the north-east corner, between the pantry and study doors, clear of the drawers and of both doors.
+        Crate(k, "Hall Crate", new Vector3(3.3f, 0.4f, 3.3f), 0.8f, 20f);
         Crate(k, "Basement Crate", new Vector3(-3f, -3.6f, 22.5f), 0.8f, -10f);
         Crate(k, "Small Basement Crate", new Vector3(-5.6f, -3.65f, 25.2f), 0.7f, 35f);
         Crate(k, "Gallery Crate", new Vector3(-1.2f, 3.35f, 13.2f), 0.7f, 5f);

@@ -36,24 +36,6 @@ internal static class HouseWeapons
     }
 
     /// <summary>The rounds in a small card box; there is no model of their own.</summary>
-    static void Ammo(Transform table, Vector3 at)
-    {
-        var box = new SceneObject("Pistol Ammo", table);
-        box.Transform.LocalPosition = at;
-        var size = new Vector3(0.1f, 0.05f, 0.07f);
-        var r = box.Add<MeshRenderer>();
-        r.Mesh = Primitives.Box(size);
-        r.SharedMaterial = PropMaterials.Get("red_plastic");
-        box.Add<BoxCollider>().Size = size;
-        PlayerInteraction.MarkInteractable(box);
-        HousePickups.All.Add(box);
-        var item = box.Add<InteractiveItem>();
-        item.ItemType = InteractiveItem.Type.InventoryItem;
-        item.InventoryID = PlayerArms.AmmoItem;
-        item.Amount = AmmoInBox;
-        item.ItemName = item.Message = "Pistol Ammo";
-        item.messageType = InteractiveItem.MessageType.ItemName;
-        item.showItemName = true;
-        item.PickupSound = HouseDoors.Sound("sfx/pickup");
-    }
+    static void Ammo(Transform table, Vector3 at) =>
+        HousePickups.Packet(table, "Pistol Ammo", at, new Vector3(0.1f, 0.05f, 0.07f), "red_plastic", PlayerArms.AmmoItem, AmmoInBox);
 }

@@ -21,7 +21,7 @@ internal sealed class NightHouse : Behaviour
             if (StillLit.Contains(light.Object.Name)) continue;
             PutOut(light);
         }
-        Lighting.Ambient = new Color(0.008f, 0.008f, 0.012f);
+        Lighting.Ambient = new Color(0.022f, 0.022f, 0.03f);
         Lighting.FogDensity = 0.09f;
         if (GamePlayScript.gamePlay != null) GamePlayScript.gamePlay.displayTimerScript();
     }
