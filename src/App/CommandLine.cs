@@ -19,6 +19,7 @@ internal static class CommandLine
           --uncapped            no frame cap and no vertical sync
           --input-script FILE   replay the timed input in FILE
           --stats               print frame timings when the run ends
+          --profile             as --stats, plus the render time of each pass (drains the GPU between passes: slower)
           --headless            no window: fixed 1/60 s frames, nothing drawn
           --list-scenes         print the scenes (index and name), then quit
           --help                show this text
@@ -42,6 +43,7 @@ internal static class CommandLine
                 "--uncapped" => options with { Uncapped = true },
                 "--input-script" => options with { InputScriptPath = Value(args, ref i) },
                 "--stats" => options with { Stats = true },
+                "--profile" => options with { Stats = true, Profile = true },
                 "--headless" => options with { Headless = true },
                 "--help" => options with { Help = true },
                 "--list-scenes" => options with { ListScenes = true },

@@ -92,7 +92,7 @@ internal static class GameLauncher
                 : new ReplayInputSource(script, () => Time.UnscaledGameTime, driver.LiveInput);
 
             engine.Start(start.Index);
-            var stats = options.Stats ? new FrameStats(options.Frames) : null;
+            var stats = options.Stats ? new FrameStats() : null;
             FrameLoop.Run(engine, driver, options.Frames, stats);
             engine.NotifyQuit();
             if (stats is not null) stdout.WriteLine(stats.Summary(Environment.ProcessorCount));
