@@ -227,18 +227,33 @@ internal static class ShaderSources
         uniform float _Vignette;
         uniform float _Time;
         out vec4 finalColor;
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
+        // An integer hash, so the grain is the same on every driver: a sine hash depends on how precisely the
+        // GPU takes the sine of a large number.
+        uint mixBits(uint v)
+        {
+            uint state = v * 747796405u + 2891336453u;
+            uint word = ((state >> ((state >> 28u) + 4u)) ^ state) * 277803737u;
+            return (word >> 22u) ^ word;
+        }
+        float random(uint a, uint b, uint c) { return float(mixBits(a ^ mixBits(b ^ mixBits(c)))) / 4294967295.0; }
         void main()
         {
             vec2 uv = fragTexCoord;
-            float frame = floor(_Time * 24.0);
+            uint frame = uint(floor(_Time * 24.0));
             // The frame jitters a little in the gate, as a worn projector's does.
-            uv += (vec2(hash(vec2(frame, 1.0)), hash(vec2(frame, 2.0))) - 0.5) * 0.003 * _Distortion;
+            uv += (vec2(random(frame, 1u, 0u), random(frame, 2u, 0u)) - 0.5) * 0.003 * _Distortion;
             vec3 color = texture(texture0, uv).rgb;
-            float flicker = 1.0 + (hash(vec2(frame, 3.0)) - 0.5) * 0.12 * _Distortion;
-            float scratchX = hash(vec2(frame, 4.0));
-            float scratch = step(0.55, hash(vec2(frame, 5.0))) * (1.0 - smoothstep(0.0, 0.0015, abs(uv.x - scratchX)));
-            float grain = (hash(uv * 913.0 + frame) - 0.5) * _Grain * 0.22;
+            float flicker = 1.0 + (random(frame, 3u, 0u) - 0.5) * 0.12 * _Distortion;
+            // A scratch is short and rare (about one film frame in twelve) and frays at its ends, so it reads as
+            // damage on the film and never as a seam in the picture.
+            float scratchTop = random(frame, 6u, 0u);
+            float scratchLength = 0.08 + 0.22 * random(frame, 7u, 0u);
+            float along = (fragTexCoord.y - scratchTop) / scratchLength;
+            float scratchX = random(frame, 4u, 0u) + 0.004 * sin(along * 9.0);
+            float scratch = step(0.92, random(frame, 5u, 0u)) * step(0.0, along) * step(along, 1.0) * sin(3.14159 * clamp(along, 0.0, 1.0))
+                          * (1.0 - smoothstep(0.0, 0.0012, abs(fragTexCoord.x - scratchX)));
+            uvec2 pixel = uvec2(gl_FragCoord.xy);
+            float grain = (random(pixel.x, pixel.y, frame) - 0.5) * _Grain * 0.22;
             vec2 centred = fragTexCoord - 0.5;
             float vignette = 1.0 - _Vignette * smoothstep(0.25, 0.75, length(centred * vec2(1.2, 1.0)));
             color = color * flicker * vignette + grain + scratch * 0.18 * _Distortion;
