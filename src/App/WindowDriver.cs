@@ -31,7 +31,9 @@ internal sealed class WindowDriver : IFrameDriver
         ArgumentNullException.ThrowIfNull(options);
         // A swap that waits for the display would be counted as work by --stats, so it measures without one.
         var vsync = frameCap > 0 && !options.Stats;
-        var window = RaylibWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, vsync));
+        // Multisampling is fixed when the window opens, so it follows the anti-aliasing chosen by then (none by
+        // default: under software GL it multiplies the cost of every pixel).
+        var window = RaylibWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, vsync, Quality.AntiAliasing > 0));
         return window is null ? null : new WindowDriver(window, frameCap, options.ScreenshotPath, options.Profile);
     }
 

@@ -22,7 +22,7 @@ internal sealed class ImageEffectPass : IDisposable
         programs = new()
         {
             [Platform.Shader.BloodOverlay] = new(ShaderSources.BloodFragment, ["_Distortion", "_BloodAmount"], [], ["_BloodTex", "_BloodBump"]),
-            [Platform.Shader.OldFilm] = new(ShaderSources.OldFilmFragment, "_Distortion", "_Grain", "_Vignette", "_Time"),
+            [Platform.Shader.OldFilm] = new(ShaderSources.OldFilmFragment, ["_Distortion", "_Grain", "_Vignette", "_Time"], [], [], ShaderSources.OldFilmVertex),
             [Platform.Shader.Fade] = new(ShaderSources.FadeFragment, ["_FadeAmount"], ["_FadeColor"], []),
         };
         Scene.Create();
