@@ -34,13 +34,13 @@ internal sealed class FrameStats
     }
 
     /// <summary>
-    /// <c>frames=N cores=N frame_ms_median=… frame_ms_p95=… update_ms_median=… render_ms_median=…</c>, then the
+    /// <c>frames=N cores=N frame_ms_median=… frame_ms_p95=… frame_ms_max=… update_ms_median=… render_ms_median=…</c>, then the
     /// median of each pass (<c>pass_shadow_map_ms=…</c>) when the run was profiled.
     /// </summary>
     public string Summary(int cores)
     {
         var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture,
-            $"frames={Count} cores={cores} frame_ms_median={frame.Percentile(0.5):F3} frame_ms_p95={frame.Percentile(0.95):F3} " +
+            $"frames={Count} cores={cores} frame_ms_median={frame.Percentile(0.5):F3} frame_ms_p95={frame.Percentile(0.95):F3} frame_ms_max={frame.Max:F3} " +
             $"update_ms_median={update.Percentile(0.5):F3} render_ms_median={render.Percentile(0.5):F3}"));
         if (!profiled) return line.ToString();
         foreach (var pass in Enum.GetValues<FramePass>())

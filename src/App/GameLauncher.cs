@@ -72,12 +72,14 @@ internal static class GameLauncher
         var engine = new Engine(new EngineOptions { PhysicsStep = run.PhysicsStep });
         IFrameDriver? driver = null;
         AudioSystem? audio = null;
+        Task? assetWarmUp = null;
         try
         {
             ContentCatalog.RegisterAssets();
             // Sounds are made on a worker while the first scenes show (the menu's first), so neither opening the
             // menu nor loading a level waits for them; a sound loaded before the worker reaches it is made then.
             _ = SoundLibrary.WarmUp([.. SoundLibrary.StartSounds, .. SoundLibrary.Names]);
+            assetWarmUp = AssetWarmUp.Start();
             ContentCatalog.RegisterScenes(engine.Scenes);
             var start = StartScene.Resolve(engine.Scenes, options.Scene);
 
@@ -104,6 +106,8 @@ internal static class GameLauncher
             engine.Dispose();
             audio?.Dispose();
             driver?.Dispose();
+            // A run shorter than the making (a quick test run) does not leave it writing to the asset registry.
+            assetWarmUp?.Wait();
         }
     }
 

@@ -17,6 +17,9 @@ internal sealed class TimeHistogram
 
     public long Count { get; private set; }
 
+    /// <summary>The longest time added, exactly (a scene load shows here).</summary>
+    public double Max { get; private set; }
+
     public void Add(double milliseconds)
     {
         // NaN and negative times (a clock step) count as 0 rather than poisoning the figures.
@@ -24,6 +27,7 @@ internal sealed class TimeHistogram
         var bucket = value <= Smallest ? 0 : Math.Min(BucketCount - 1, 1 + (int)(Math.Log(value / Smallest) / LogGrowth));
         counts[bucket]++;
         sums[bucket] += value;
+        Max = Math.Max(Max, value);
         Count++;
     }
 

@@ -13,7 +13,7 @@ public class FrameStatsTests
             stats.Add(ms, ms / 4.0);
 
         Assert.Equal(
-            "frames=20 cores=4 frame_ms_median=10.500 frame_ms_p95=19.050 update_ms_median=7.875 render_ms_median=2.625",
+            "frames=20 cores=4 frame_ms_median=10.500 frame_ms_p95=19.050 frame_ms_max=20.000 update_ms_median=7.875 render_ms_median=2.625",
             stats.Summary(cores: 4));
     }
 
@@ -21,7 +21,7 @@ public class FrameStatsTests
     public void A_run_without_frames_reports_zeros_instead_of_failing()
     {
         Assert.Equal(
-            "frames=0 cores=2 frame_ms_median=0.000 frame_ms_p95=0.000 update_ms_median=0.000 render_ms_median=0.000",
+            "frames=0 cores=2 frame_ms_median=0.000 frame_ms_p95=0.000 frame_ms_max=0.000 update_ms_median=0.000 render_ms_median=0.000",
             new FrameStats().Summary(cores: 2));
     }
 
