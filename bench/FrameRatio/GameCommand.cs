@@ -7,7 +7,12 @@ internal readonly record struct GameCommand(string Program, string[] Arguments)
 
     public static string BuiltPath => Path.Combine(RepositoryRoot() ?? ".", "src", "App", "bin", Configuration, "net10.0", "Vantor.dll");
 
-    public static GameCommand? Find() => File.Exists(BuiltPath) ? new GameCommand("dotnet", [BuiltPath]) : null;
+    /// <summary>The given build, or this repository's Release build; null when the file is not there.</summary>
+    public static GameCommand? Find(string? build = null)
+    {
+        var path = build ?? BuiltPath;
+        return File.Exists(path) ? new GameCommand("dotnet", [path]) : null;
+    }
 
     static string? RepositoryRoot()
     {

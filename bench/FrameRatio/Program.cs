@@ -24,10 +24,10 @@ public static class Program
 
     static int RunPairs(RatioOptions options)
     {
-        var game = GameCommand.Find();
+        var game = GameCommand.Find(options.GameBuild);
         if (game is null)
         {
-            Console.Error.WriteLine($"The game is not built: run 'dotnet build -c Release src/App' first (looked for {GameCommand.BuiltPath}).");
+            Console.Error.WriteLine($"The game is not built: run 'dotnet build -c Release src/App' first (looked for {options.GameBuild ?? GameCommand.BuiltPath}).");
             return 1;
         }
         var self = Environment.ProcessPath!;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vantor.FrameRatio;
 
-internal sealed record RatioOptions(bool ReferenceOnly, string Scene, int Pairs, int Frames, int Width, int Height, string[] GameArguments)
+internal sealed record RatioOptions(bool ReferenceOnly, string Scene, int Pairs, int Frames, int Width, int Height, string[] GameArguments, string? GameBuild = null)
 {
     public const string Usage = """
         Usage: FrameRatio [--scene NAME] [--pairs N] [--frames N] [--window WxH] [--game-args "FLAGS"]
@@ -12,6 +12,7 @@ internal sealed record RatioOptions(bool ReferenceOnly, string Scene, int Pairs,
           --frames N          frames in each run (default 600)
           --window WxH        window size of both (default 1280x720)
           --game-args FLAGS   more flags for the game, e.g. "--input-script walk.txt"
+          --game PATH         another build of the game's Vantor.dll (to compare builds)
           --reference         run the reference alone and print its figures
         """;
 
@@ -32,6 +33,7 @@ internal sealed record RatioOptions(bool ReferenceOnly, string Scene, int Pairs,
             switch (flag)
             {
                 case "--scene": options = options with { Scene = value }; break;
+                case "--game": options = options with { GameBuild = Path.GetFullPath(value) }; break;
                 case "--pairs" when Positive(value) is { } n: options = options with { Pairs = n }; break;
                 case "--frames" when Positive(value) is { } n: options = options with { Frames = n }; break;
                 case "--game-args": options = options with { GameArguments = value.Split(' ', StringSplitOptions.RemoveEmptyEntries) }; break;
