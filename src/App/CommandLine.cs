@@ -20,6 +20,7 @@ internal static class CommandLine
           --input-script FILE   replay the timed input in FILE
           --record FILE         write this session's input to FILE as an input script
           --stats               print frame timings when the run ends
+          --profile             as --stats, plus the render time of each pass (drains the GPU between passes: slower)
           --headless            no window: fixed 1/60 s frames, nothing drawn
           --list-scenes         print the scenes (index and name), then quit
           --help                show this text
@@ -44,6 +45,7 @@ internal static class CommandLine
                 "--input-script" => options with { InputScriptPath = Value(args, ref i) },
                 "--record" => options with { RecordPath = Value(args, ref i) },
                 "--stats" => options with { Stats = true },
+                "--profile" => options with { Stats = true, Profile = true },
                 "--headless" => options with { Headless = true },
                 "--help" => options with { Help = true },
                 "--list-scenes" => options with { ListScenes = true },

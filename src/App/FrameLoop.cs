@@ -17,7 +17,11 @@ internal static class FrameLoop
             var delta = driver.BeginFrame(engine, isLast: frames + 1 == frameLimit);
             var started = Stopwatch.GetTimestamp();
             engine.Frame(delta);
-            stats?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, driver.LastRenderMilliseconds);
+            if (stats is not null)
+            {
+                stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, driver.LastRenderMilliseconds);
+                stats.AddPasses(driver.LastPassMilliseconds);
+            }
             frames++;
             if (Application.QuitRequested || driver.CloseRequested) break;
             driver.WaitForNextFrame();

@@ -73,22 +73,24 @@ internal static class GameLauncher
         IFrameDriver? driver = null;
         AudioSystem? audio = null;
         InputRecorder? recorder = null;
+        Task? assetWarmUp = null;
         try
         {
             ContentCatalog.RegisterAssets();
             // Sounds are made on a worker while the first scenes show (the menu's first), so neither opening the
             // menu nor loading a level waits for them; a sound loaded before the worker reaches it is made then.
             _ = SoundLibrary.WarmUp([.. SoundLibrary.StartSounds, .. SoundLibrary.Names]);
+            assetWarmUp = AssetWarmUp.Start();
             ContentCatalog.RegisterScenes(engine.Scenes);
             var start = StartScene.Resolve(engine.Scenes, options.Scene);
 
             driver = options.Headless ? new HeadlessDriver() : WindowDriver.Open(options, run.FrameCap);
             if (driver is null) return ExitCodes.Failed;
-            if (script is not null && !options.Headless) driver = new ReplayPacedDriver(driver);
+            if (script is not null) driver = new ReplayPacedDriver(driver, script.FrameSeconds);
             engine.Renderer = driver.Renderer;
             audio = new AudioSystem(driver.OpenAudioDevice());
             engine.Audio = audio;
-            // The replay runs on unscaled game time, and in the window on 1/60 s frames, so it plays the same headless and windowed.
+            // The replay runs on unscaled game time and paced frames (a recording's own, else 1/60 s), so it plays the same headless and windowed.
             IInputSource? input = script is null
                 ? driver.LiveInput
                 : new ReplayInputSource(script, () => Time.UnscaledGameTime, driver.LiveInput);
@@ -100,7 +102,7 @@ internal static class GameLauncher
             engine.InputSource = input;
 
             engine.Start(start.Index);
-            var stats = options.Stats ? new FrameStats(options.Frames) : null;
+            var stats = options.Stats ? new FrameStats() : null;
             FrameLoop.Run(engine, driver, options.Frames, stats);
             engine.NotifyQuit();
             if (stats is not null) stdout.WriteLine(stats.Summary(Environment.ProcessorCount));
@@ -113,6 +115,8 @@ internal static class GameLauncher
             recorder?.Dispose();
             audio?.Dispose();
             driver?.Dispose();
+            // A run shorter than the making (a quick test run) does not leave it writing to the asset registry.
+            assetWarmUp?.Wait();
         }
     }
 

@@ -15,6 +15,8 @@ internal sealed class HeadlessDriver : IFrameDriver
 
     public double LastRenderMilliseconds => 0;
 
+    public ReadOnlySpan<double> LastPassMilliseconds => [];
+
     public bool CloseRequested => false;
 
     public float BeginFrame(Engine engine, bool isLast) => FrameDelta;

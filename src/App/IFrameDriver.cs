@@ -16,6 +16,9 @@ internal interface IFrameDriver : IDisposable
     /// <summary>Milliseconds the last frame spent rendering.</summary>
     double LastRenderMilliseconds { get; }
 
+    /// <summary>The last frame's render time by pass when profiling (indexed by FramePass), else empty.</summary>
+    ReadOnlySpan<double> LastPassMilliseconds { get; }
+
     /// <summary>True once the player closed the window.</summary>
     bool CloseRequested { get; }
 

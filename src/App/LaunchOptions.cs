@@ -30,6 +30,9 @@ internal sealed record LaunchOptions
 
     public bool Stats { get; init; }
 
+    /// <summary>Time each render pass with the GPU drained in between; implies <see cref="Stats"/>.</summary>
+    public bool Profile { get; init; }
+
     public bool Headless { get; init; }
 
     public bool Help { get; init; }

@@ -25,7 +25,7 @@ internal static class SessionRecording
         {
             throw new CommandLineException($"Cannot write the recording {path}: {e.Message}", e);
         }
-        var recorder = new InputRecorder(source, () => Time.UnscaledGameTime, writer);
+        var recorder = new InputRecorder(source, () => Time.UnscaledGameTime, writer, () => Time.UnscaledFrameTime);
         recorder.Comment($"{Application.ProductName} input recording; replay it with --input-script on a data folder in this state.");
         recorder.Comment($"started {DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC, " +
             $"scene {options.Scene ?? "(first)"}, " +

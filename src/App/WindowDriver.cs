@@ -15,12 +15,12 @@ internal sealed class WindowDriver : IFrameDriver
     long previousFrame = Stopwatch.GetTimestamp();
     bool screenshotTaken;
 
-    WindowDriver(RaylibWindow window, int frameCap, string? screenshotPath)
+    WindowDriver(RaylibWindow window, int frameCap, string? screenshotPath, bool profile)
     {
         this.window = window;
         this.screenshotPath = screenshotPath;
         fonts = RaylibFonts.Load();
-        renderer = new RaylibRenderer(fonts);
+        renderer = new RaylibRenderer(fonts) { Profile = profile ? new FrameProfile() : null };
         RaylibUi.Install(fonts, renderer);
         if (frameCap > 0) pacer = new FramePacer(frameCap);
     }
@@ -31,8 +31,10 @@ internal sealed class WindowDriver : IFrameDriver
         ArgumentNullException.ThrowIfNull(options);
         // A swap that waits for the display would be counted as work by --stats, so it measures without one.
         var vsync = frameCap > 0 && !options.Stats;
-        var window = RaylibWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, vsync));
-        return window is null ? null : new WindowDriver(window, frameCap, options.ScreenshotPath);
+        // Multisampling is fixed when the window opens, so it follows the anti-aliasing chosen by then (none by
+        // default: under software GL it multiplies the cost of every pixel).
+        var window = RaylibWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, vsync, Quality.AntiAliasing > 0));
+        return window is null ? null : new WindowDriver(window, frameCap, options.ScreenshotPath, options.Profile);
     }
 
     public IRenderer Renderer => renderer;
@@ -42,6 +44,8 @@ internal sealed class WindowDriver : IFrameDriver
     public IAudioDevice OpenAudioDevice() => RaylibAudioDevice.OpenOrSilent();
 
     public double LastRenderMilliseconds => renderer.LastRenderSeconds * 1000.0;
+
+    public ReadOnlySpan<double> LastPassMilliseconds => renderer.Profile is { } profile ? profile.LastMilliseconds : [];
 
     public bool CloseRequested => window.CloseRequested;
 

@@ -22,7 +22,7 @@ internal sealed class ImageEffectPass : IDisposable
         programs = new()
         {
             [Platform.Shader.BloodOverlay] = new(ShaderSources.BloodFragment, ["_Distortion", "_BloodAmount"], [], ["_BloodTex", "_BloodBump"]),
-            [Platform.Shader.OldFilm] = new(ShaderSources.OldFilmFragment, "_Distortion", "_Grain", "_Vignette", "_Time"),
+            [Platform.Shader.OldFilm] = new(ShaderSources.OldFilmFragment, ["_Distortion", "_Grain", "_Vignette", "_Time"], [], [], ShaderSources.OldFilmVertex),
             [Platform.Shader.Fade] = new(ShaderSources.FadeFragment, ["_FadeAmount"], ["_FadeColor"], []),
         };
         Scene.Create();
@@ -60,11 +60,18 @@ internal sealed class ImageEffectPass : IDisposable
         {
             RL.BeginShaderMode(program.Shader);
             program.Apply(copy.Material, gpu);
+            // Every effect program writes an opaque picture, so blending would only read back what it covers.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
         }
         // Render textures hold their rows bottom up: a negative source height turns them the right way up.
         RL.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height),
             new Rectangle(0, 0, copy.Destination.Width, copy.Destination.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        if (program is not null) RL.EndShaderMode();
+        if (program is not null)
+        {
+            RL.EndShaderMode();
+            Rlgl.EnableColorBlend();
+        }
         if (!toWindow) RL.EndTextureMode();
     }
 

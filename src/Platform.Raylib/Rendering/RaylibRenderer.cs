@@ -35,6 +35,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public RenderPasses Passes { get; } = new();
 
+    /// <summary>When set, each frame is timed by pass with the GPU drained in between (slower; for measuring).</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>The GPU copies of textures, shared with the interface so both draw the same render textures.</summary>
     internal GpuResources Gpu => gpu;
 
@@ -61,14 +64,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var withEffects = planner.ImageEffects.Count > 0;
         if (withEffects) effects.Fit(width, height);
 
+        var profile = Profile;
         RL.BeginDrawing();
         try
         {
+            profile?.BeginFrame();
             for (var i = 0; i < plans.Count; i++) drawer.Prepare(plans[i]);
+            profile?.EndOf(FramePass.DrawLists);
             var firstWindowPlan = plans.Count - planner.WindowPlanCount;
             shadows.Render(plans, firstWindowPlan);
+            profile?.EndOf(FramePass.ShadowMap);
             for (var i = 0; i < firstWindowPlan; i++) DrawInto(plans[i], gpu.Target(plans[i].Target!));
+            profile?.EndOf(FramePass.TextureCameras);
             videos.Draw();
+            profile?.EndOf(FramePass.VideoPictures);
             if (withEffects) RL.BeginTextureMode(gpu.Target(effects.Scene));
             try
             {
@@ -78,11 +87,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 RL.BeginMode3D(frame.View);
                 Passes.Draw(RenderStage.World, frame);
                 RL.EndMode3D();
+                profile?.EndOf(FramePass.MainView);
                 if (Passes.Any(RenderStage.Arms))
                 {
                     ClearDepth();
                     Passes.Draw(RenderStage.Arms, frame);
                 }
+                profile?.EndOf(FramePass.ArmsView);
             }
             finally
             {
@@ -91,6 +102,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (withEffects) effects.Run(planner.ImageEffects);
             Passes.Draw(RenderStage.ImageEffects, frame);
             DrawFullScreenTextures(width, height);
+            profile?.EndOf(FramePass.ImageEffects);
             Passes.Draw(RenderStage.Ui, frame);
 
             // Overlay shapes are depth-tested against what the 3D view left in the window (walls hide them) yet drawn
@@ -100,6 +112,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             DebugOverlay.DrawShapes(commands);
             RL.EndMode3D();
             overlay.DrawText(commands, frame);
+            profile?.EndOf(FramePass.Interface);
 
             var requested = ScreenCapture.TakeRequest();
             if (capturePath is { } path)
@@ -114,6 +127,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             // Even a failed frame is ended, or raylib would be left half-way through drawing.
             RL.EndDrawing();
         }
+        profile?.EndOf(FramePass.Present);
         gpu.EndFrame();
         texts.EndFrame();
         window.Apply();

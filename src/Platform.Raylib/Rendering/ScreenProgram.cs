@@ -17,9 +17,10 @@ internal sealed class ScreenProgram : IDisposable
 
     public ScreenProgram(string fragment, params string[] floats) : this(fragment, floats, [], []) { }
 
-    public ScreenProgram(string fragment, string[] floats, string[] colors, string[] textures)
+    /// <param name="vertex">A vertex stage of its own, for work that is the same over the whole picture.</param>
+    public ScreenProgram(string fragment, string[] floats, string[] colors, string[] textures, string vertex = ShaderSources.ScreenVertex)
     {
-        Shader = ShaderLocations.Load("full-screen", ShaderSources.ScreenVertex, fragment);
+        Shader = ShaderLocations.Load("full-screen", vertex, fragment);
         var list = new List<(int, Kind, int)>();
         Add(list, floats, Kind.Float);
         Add(list, colors, Kind.Color);

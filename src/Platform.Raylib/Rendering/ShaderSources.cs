@@ -93,14 +93,20 @@ internal static class ShaderSources
                 else
                 {
                     vec3 d = lightPosition[i].xyz - fragPosition;
-                    float dist = length(d);
+                    float range = max(lightDirection[i].w, 1e-3);
+                    float distSquared = dot(d, d);
+                    // Most of a room lies outside most lamps' range: those pixels skip the rest of the light.
+                    if (distSquared >= range * range) continue;
+                    float dist = sqrt(distSquared);
                     l = d / max(dist, 1e-4);
                     // Falls off roughly with the square of the distance and reaches nothing at the range.
-                    float edge = clamp(1.0 - pow(dist / max(lightDirection[i].w, 1e-3), 4.0), 0.0, 1.0);
-                    reach = edge * edge / (1.0 + dist * dist * 0.1);
+                    float ratio = distSquared / (range * range);
+                    float edge = clamp(1.0 - ratio * ratio, 0.0, 1.0);
+                    reach = edge * edge / (1.0 + distSquared * 0.1);
                     if (lightPosition[i].w > 0.5)
                     {
                         float along = dot(-l, lightDirection[i].xyz);
+                        if (along <= lightCone[i].x) continue;
                         float cone = smoothstep(lightCone[i].x, lightCone[i].y, along);
                         // A faint brighter ring near the edge of the beam, as a torch's reflector throws.
                         float ring = 1.0 + 0.35 * smoothstep(lightCone[i].x, mix(lightCone[i].x, lightCone[i].y, 0.5), along)
@@ -109,14 +115,16 @@ internal static class ShaderSources
                     }
                 }
                 float facing = max(dot(n, l), 0.0);
-                if (i == shadowIndex && facing > 0.0 && reach > 0.0)
+                if (facing <= 0.0 || reach <= 0.0) continue;
+                if (i == shadowIndex)
                     reach *= lightReaching(fragPosition, lightPosition[i].xyz, lightDirection[i].w, facing);
                 vec3 h = normalize(l + v);
                 diffuse += lightColor[i].rgb * facing * reach;
                 specular += lightColor[i].rgb * pow(max(dot(n, h), 0.0), shininess) * _Glossiness * facing * reach;
             }
             vec3 color = surface.rgb * diffuse + specular + emission;
-            float clearness = exp(-pow(fog.w * eyeDistance, 2.0));
+            float fogDepth = fog.w * eyeDistance;
+            float clearness = exp(-fogDepth * fogDepth);
             finalColor = vec4(mix(fog.rgb, color, clearness), surface.a);
         }
         """;
@@ -218,30 +226,77 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The hash the old film draws its chance from, shared by both of its stages.</summary>
+    const string FilmHash = """
+        // An integer hash, so the grain is the same on every driver: a sine hash depends on how precisely the
+        // GPU takes the sine of a large number.
+        uint mixBits(uint v)
+        {
+            uint state = v * 747796405u + 2891336453u;
+            uint word = ((state >> ((state >> 28u) + 4u)) ^ state) * 277803737u;
+            return (word >> 22u) ^ word;
+        }
+        float random(uint a, uint b, uint c) { return float(mixBits(a ^ mixBits(b ^ mixBits(c)))) / 4294967295.0; }
+        """;
+
+    /// <summary>What is the same for every pixel of a film frame (its jitter, flicker and scratch) is drawn once per corner.</summary>
+    public const string OldFilmVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform float _Distortion;
+        uniform float _Time;
+        out vec2 fragTexCoord;
+        flat out uint filmFrame;
+        flat out vec3 jitterFlicker;      // uv offset, brightness
+        flat out vec4 scratchShape;       // x, top, length, 1 when this frame has one
+        """ + FilmHash + """
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            uint frame = uint(floor(_Time * 24.0));
+            filmFrame = frame;
+            // The frame jitters a little in the gate, as a worn projector's does.
+            vec2 jitter = (vec2(random(frame, 1u, 0u), random(frame, 2u, 0u)) - 0.5) * 0.003 * _Distortion;
+            jitterFlicker = vec3(jitter, 1.0 + (random(frame, 3u, 0u) - 0.5) * 0.12 * _Distortion);
+            // A scratch is short and rare (about one film frame in twelve), so it reads as damage on the film
+            // and never as a seam in the picture.
+            scratchShape = vec4(random(frame, 4u, 0u), random(frame, 6u, 0u), 0.08 + 0.22 * random(frame, 7u, 0u),
+                                step(0.92, random(frame, 5u, 0u)));
+        }
+        """;
+
     public const string OldFilmFragment = """
         #version 330
         in vec2 fragTexCoord;
+        flat in uint filmFrame;
+        flat in vec3 jitterFlicker;
+        flat in vec4 scratchShape;
         uniform sampler2D texture0;
         uniform float _Distortion;
         uniform float _Grain;
         uniform float _Vignette;
-        uniform float _Time;
         out vec4 finalColor;
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
+        """ + FilmHash + """
         void main()
         {
-            vec2 uv = fragTexCoord;
-            float frame = floor(_Time * 24.0);
-            // The frame jitters a little in the gate, as a worn projector's does.
-            uv += (vec2(hash(vec2(frame, 1.0)), hash(vec2(frame, 2.0))) - 0.5) * 0.003 * _Distortion;
-            vec3 color = texture(texture0, uv).rgb;
-            float flicker = 1.0 + (hash(vec2(frame, 3.0)) - 0.5) * 0.12 * _Distortion;
-            float scratchX = hash(vec2(frame, 4.0));
-            float scratch = step(0.55, hash(vec2(frame, 5.0))) * (1.0 - smoothstep(0.0, 0.0015, abs(uv.x - scratchX)));
-            float grain = (hash(uv * 913.0 + frame) - 0.5) * _Grain * 0.22;
+            vec3 color = texture(texture0, fragTexCoord + jitterFlicker.xy).rgb;
+            float scratch = 0.0;
+            if (scratchShape.w > 0.5)
+            {
+                float along = (fragTexCoord.y - scratchShape.y) / scratchShape.z;
+                // It wavers a little and frays out at both ends.
+                float x = scratchShape.x + 0.004 * sin(along * 9.0);
+                scratch = step(0.0, along) * step(along, 1.0) * sin(3.14159 * clamp(along, 0.0, 1.0))
+                        * (1.0 - smoothstep(0.0, 0.0012, abs(fragTexCoord.x - x)));
+            }
+            uvec2 pixel = uvec2(gl_FragCoord.xy);
+            float grain = (random(pixel.x, pixel.y, filmFrame) - 0.5) * _Grain * 0.22;
             vec2 centred = fragTexCoord - 0.5;
             float vignette = 1.0 - _Vignette * smoothstep(0.25, 0.75, length(centred * vec2(1.2, 1.0)));
-            color = color * flicker * vignette + grain + scratch * 0.18 * _Distortion;
+            color = color * jitterFlicker.z * vignette + grain + scratch * 0.18 * _Distortion;
             finalColor = vec4(clamp(color, 0.0, 1.0), 1.0);
         }
         """;

@@ -21,6 +21,7 @@ internal sealed class ShadowPass : IDisposable
     readonly GpuResources gpu;
     readonly RShader depth = ShaderLocations.Load("shadow", ShaderSources.SurfaceVertex, ShaderSources.ShadowDepthFragment);
     readonly int eyeLocation, rangeLocation;
+    readonly ShadowMapInputs drawnFrom = new();
     RMaterial material = RL.LoadMaterialDefault();
     RRenderTexture map;
 
@@ -42,21 +43,32 @@ internal sealed class ShadowPass : IDisposable
 
     public float Texel => 1f / Math.Max(1, map.Texture.Width);
 
-    /// <summary>Makes the map from the first window plan with a shadow light; call outside any view or texture mode.</summary>
+    /// <summary>
+    /// Makes the map from the first window plan with a shadow light; call outside any view or texture mode. When
+    /// neither the light nor any caster moved since the last map, that map is kept.
+    /// </summary>
     public unsafe void Render(IReadOnlyList<ViewPlan> plans, int firstWindowPlan)
     {
         Light = null;
-        if (Quality.Shadows == ShadowQuality.Disable) return;
         ViewPlan? plan = null;
-        for (var i = firstWindowPlan; i < plans.Count && plan is null; i++)
-            if (plans[i].ShadowLight >= 0) plan = plans[i];
-        if (plan is null) return;
+        if (Quality.Shadows != ShadowQuality.Disable)
+            for (var i = firstWindowPlan; i < plans.Count && plan is null; i++)
+                if (plans[i].ShadowLight >= 0) plan = plans[i];
+        if (plan is null)
+        {
+            drawnFrom.Forget();
+            return;
+        }
         ref readonly var light = ref plan.Lights[plan.ShadowLight];
-        Fit(Resolution());
+        var size = Resolution();
         var rotation = light.Light.Transform.Rotation;
         var fieldOfView = MathF.Acos(Math.Clamp(light.CosOuter, -1f, 1f)) * 2f * Rotations.Rad2Deg + 4f;
-        var camera = RaylibSpace.View(light.Position, rotation, fieldOfView);
         var range = MathF.Max(light.Range, NearClip * 2f);
+        Light = light.Light;
+        var changed = drawnFrom.Changed(light.Position, rotation, fieldOfView, range, size, plan.Items);
+        if (!changed && map.Id != 0) return;
+        Fit(size);
+        var camera = RaylibSpace.View(light.Position, rotation, fieldOfView);
         Matrix = Raymath.MatrixMultiply(
             Raymath.MatrixLookAt(camera.Position, camera.Target, camera.Up),
             Raymath.MatrixPerspective(fieldOfView * Rotations.Deg2Rad, 1.0, NearClip, range));
@@ -76,7 +88,6 @@ internal sealed class ShadowPass : IDisposable
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();
         RL.EndTextureMode();
-        Light = light.Light;
     }
 
     static int Resolution() => Quality.ShadowResolution switch

@@ -5,4 +5,4 @@ namespace Vantor.Platform.Raylib;
 /// <param name="Height">Client height in pixels.</param>
 /// <param name="VSync">Wait for the display when presenting a frame.</param>
 /// <param name="Multisampling">Ask for 4× multisample anti-aliasing.</param>
-public sealed record WindowOptions(int Width, int Height, bool VSync, bool Multisampling = true);
+public sealed record WindowOptions(int Width, int Height, bool VSync, bool Multisampling);

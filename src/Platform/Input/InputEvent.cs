@@ -12,12 +12,14 @@ public enum InputEventKind
     Wheel,
     Point,
     Type,
+    Frame,
     End,
 }
 
 /// <summary>
 /// One timed line of an input script. <see cref="Vector"/> is the pixel delta of Mouse and Look and the
-/// position of Point; <see cref="Duration"/> belongs to Look, <see cref="Notches"/> to Wheel, <see cref="Text"/> to Type.
+/// position of Point; <see cref="Duration"/> belongs to Look (how long it lasts) and Frame (how long that frame is),
+/// <see cref="Notches"/> to Wheel, <see cref="Text"/> to Type.
 /// </summary>
 public readonly record struct InputEvent(
     double Time,
@@ -29,5 +31,5 @@ public readonly record struct InputEvent(
     string Text = "")
 {
     /// <summary>When the event has fully played: a look lasts its duration, everything else is instant.</summary>
-    public double EndTime => Time + Duration;
+    public double EndTime => Kind == InputEventKind.Look ? Time + Duration : Time;
 }

@@ -6,28 +6,34 @@ namespace Vantor.Platform;
 /// <summary>
 /// Passes another source's input through and writes it as an input script (the format <see cref="InputScript"/>
 /// reads), so a play session can be replayed. Every event carries the clock time of the frame it was sampled
-/// in: replayed on the same clock, each fires on the same frame. Lines are flushed every frame that has any, so
-/// a crash keeps everything up to its last frame.
+/// in, and every frame's length is written too: a replay that runs its frames on those lengths has the same
+/// clock, so each event fires on the same frame and the simulation steps the same. Lines are flushed at least
+/// once a second of play, and at once after any input, so a crash loses almost nothing.
 /// </summary>
 public sealed class InputRecorder : IInputSource, IDisposable
 {
     readonly IInputSource? source;
     readonly Func<double> clock;
+    readonly Func<float>? frameSeconds;
     readonly TextWriter writer;
     readonly bool[] held = new bool[KeyCodes.TableSize];
     Vector2? pointer;
     double lastTime;
+    double lastFlush;
     bool ended;
 
     /// <param name="source">The input to pass through; null when there is none (a headless run without a script).</param>
+    /// <param name="clock">Seconds since the session began, as the replay's clock will read them.</param>
+    /// <param name="frameSeconds">This frame's length, written as a frame line; null writes none (a fixed-step run).</param>
     /// <param name="writer">Receives the script; the recorder owns it and closes it on dispose.</param>
-    public InputRecorder(IInputSource? source, Func<double> clock, TextWriter writer)
+    public InputRecorder(IInputSource? source, Func<double> clock, TextWriter writer, Func<float>? frameSeconds = null)
     {
         ArgumentNullException.ThrowIfNull(clock);
         ArgumentNullException.ThrowIfNull(writer);
         this.source = source;
         this.clock = clock;
         this.writer = writer;
+        this.frameSeconds = frameSeconds;
     }
 
     /// <summary>Writes a comment line (before the first event, the header: where and how the session began).</summary>
@@ -45,6 +51,7 @@ public sealed class InputRecorder : IInputSource, IDisposable
         // The replay's clock never steps back; neither may the recording's.
         var now = Math.Max(clock(), lastTime);
         lastTime = now;
+        if (frameSeconds is not null) Line(now, "frame " + Number(frameSeconds()));
         var wrote = false;
 
         var keys = into.Keys;
@@ -64,7 +71,11 @@ public sealed class InputRecorder : IInputSource, IDisposable
         // A script's typed text is the rest of its line, trimmed: line breaks and edge spaces cannot be kept.
         var typed = into.TypedText().ReplaceLineEndings(" ").Trim();
         if (typed.Length > 0) wrote |= Line(now, "type " + typed);
-        if (wrote) writer.Flush();
+        if (wrote || now - lastFlush >= 1.0)
+        {
+            writer.Flush();
+            lastFlush = now;
+        }
     }
 
     public void ApplyCursor(bool visible, CursorLockMode mode) => source?.ApplyCursor(visible, mode);

@@ -8,6 +8,9 @@
 //   <seconds> wheel <notches>       scroll (positive is up)
 //   <seconds> point <x> <y>         pointer position in pixels from the window's top-left corner
 //   <seconds> type <text>           characters typed, the rest of the line (trimmed)
+//   <seconds> frame <length>        the frame sampled at <seconds> lasted <length> seconds: a recording's frames,
+//                                   which a replay runs on in the same order, so it meets every event on the same
+//                                   frame; without frame lines a replay runs 1/60 s frames
 //   <seconds> end                   the replay is over: held keys are released
 //
 // Seconds count from the start of the replay and never go back. A line whose first non-blank character is
@@ -30,6 +33,7 @@ public sealed class InputScript
     {
         SourceName = sourceName;
         Events = events;
+        FrameSeconds = [.. events.Where(e => e.Kind == InputEventKind.Frame).Select(e => (float)e.Duration)];
     }
 
     /// <summary>Where the script came from, for messages.</summary>
@@ -37,6 +41,9 @@ public sealed class InputScript
 
     /// <summary>The events in time order; the last one is always an end.</summary>
     public IReadOnlyList<InputEvent> Events { get; }
+
+    /// <summary>The recorded frames' lengths in order (frame lines); empty for a script written by hand.</summary>
+    public IReadOnlyList<float> FrameSeconds { get; }
 
     /// <summary>Parses a script. A bad line throws a <see cref="FormatException"/> naming the source, line and reason.</summary>
     public static InputScript Parse(string text, string sourceName)

@@ -57,6 +57,7 @@ static class InputScriptParser
             "wheel" => new InputEvent(time, InputEventKind.Wheel, Notches: ParseNumbers(args, "wheel <notches>", 1)[0]),
             "point" => new InputEvent(time, InputEventKind.Point, Vector: ParseVector(args, "point <x> <y>")),
             "type" => new InputEvent(time, InputEventKind.Type, Text: TypedText(line, tokens)),
+            "frame" => ParseFrame(time, args),
             "end" when args.Length == 0 => new InputEvent(time, InputEventKind.End),
             "end" => throw new FormatException("end takes nothing after it"),
             _ => throw new FormatException($"unknown command \"{tokens[1]}\""),
@@ -85,6 +86,13 @@ static class InputScriptParser
         var numbers = ParseNumbers(args, "look <dx> <dy> <seconds>", 3);
         if (numbers[2] <= 0) throw new FormatException("a look needs a duration of more than 0 seconds");
         return new InputEvent(time, InputEventKind.Look, Vector: new Vector2(numbers[0], numbers[1]), Duration: numbers[2]);
+    }
+
+    static InputEvent ParseFrame(double time, ReadOnlySpan<string> args)
+    {
+        var length = ParseNumbers(args, "frame <seconds>", 1)[0];
+        if (length < 0) throw new FormatException("a frame cannot last less than 0 seconds");
+        return new InputEvent(time, InputEventKind.Frame, Duration: length);
     }
 
     static Vector2 ParseVector(ReadOnlySpan<string> args, string usage)

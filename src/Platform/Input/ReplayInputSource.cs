@@ -63,6 +63,7 @@ public sealed class ReplayInputSource : IInputSource
             case InputEventKind.Wheel: played.Scroll(ev.Notches); break;
             case InputEventKind.Point: played.PointAt(ev.Vector.X, ev.Vector.Y); break;
             case InputEventKind.Type: played.Type(ev.Text); break;
+            case InputEventKind.Frame: break; // the frame loop's business, not input
             case InputEventKind.End:
                 played.ReleaseAll();
                 looks.Clear();

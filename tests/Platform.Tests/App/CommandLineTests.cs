@@ -29,7 +29,15 @@ public class CommandLineTests
         Assert.Null(options.Scene);
         Assert.Null(options.Frames);
         Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
-        Assert.False(options.Uncapped || options.Headless || options.Stats);
+        Assert.False(options.Uncapped || options.Headless || options.Stats || options.Profile);
+    }
+
+    [Fact]
+    public void The_profile_flag_also_turns_on_the_stats_line_it_extends()
+    {
+        var options = CommandLine.Parse(["--profile"]);
+
+        Assert.True(options.Profile && options.Stats);
     }
 
     [Theory]

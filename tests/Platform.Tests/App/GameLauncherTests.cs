@@ -20,7 +20,7 @@ public sealed partial class GameLauncherTests : IDisposable
 
     int Run(params string[] args) => GameLauncher.Run([.. args, "--data-dir", data.Path], stdout, stderr);
 
-    [GeneratedRegex(@"^frames=(\d+) cores=\d+ frame_ms_median=\d+\.\d{3} frame_ms_p95=\d+\.\d{3} update_ms_median=\d+\.\d{3} render_ms_median=0\.000\r?\n$")]
+    [GeneratedRegex(@"^frames=(\d+) cores=\d+ frame_ms_median=\d+\.\d{3} frame_ms_p95=\d+\.\d{3} frame_ms_max=\d+\.\d{3} update_ms_median=\d+\.\d{3} render_ms_median=0\.000\r?\n$")]
     private static partial Regex HeadlessStatsLine();
 
     int FramesReported()
@@ -71,7 +71,7 @@ public sealed partial class GameLauncherTests : IDisposable
         }
 
         var lines = File.ReadAllLines(path);
-        Assert.Contains("marker-saved file", lines);
+        Assert.Contains(lines, l => l.EndsWith(" marker-saved file", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("marker-wall", StringComparison.Ordinal));
         Assert.Contains(log.At(LogLevel.Info), e => e.Text == "HIT: marker-wall" && e.Detail);
     }

@@ -13,6 +13,7 @@ public sealed class ReplayPacingTests
         public IInputSource? LiveInput => null;
         public IAudioDevice OpenAudioDevice() => new SilentAudioDevice();
         public double LastRenderMilliseconds => 0;
+        public ReadOnlySpan<double> LastPassMilliseconds => [];
         public bool CloseRequested => false;
         public float BeginFrame(Engine engine, bool isLast) => 1f / 13f;
         public void WaitForNextFrame()
@@ -35,15 +36,30 @@ public sealed class ReplayPacingTests
         }
     }
 
-    static float Replay(IFrameDriver driver, int frames)
+    static float Replay(IFrameDriver driver, int frames, string script = Walk, TextWriter? record = null)
     {
         using var engine = new Engine();
         Walker walker = null!;
         engine.Scenes.Register(0, "Walk", _ => walker = new SceneObject("Walker").Add<Walker>());
-        engine.InputSource = new ReplayInputSource(InputScript.Parse(Walk, "walk"), () => Time.UnscaledGameTime);
+        IInputSource input = new ReplayInputSource(InputScript.Parse(script, "walk"), () => Time.UnscaledGameTime);
+        using var recorder = record is null ? null : new InputRecorder(input, () => Time.UnscaledGameTime, record, () => Time.UnscaledFrameTime);
+        engine.InputSource = recorder ?? input;
         engine.Start(0);
         FrameLoop.Run(engine, driver, frames, null);
         return walker.Walked;
+    }
+
+    [Fact]
+    public void A_session_recorded_in_a_slow_window_replays_on_its_own_frames_to_the_same_walk()
+    {
+        var recording = new StringWriter();
+        var played = Replay(new SlowWindow(), 20, record: recording);
+        var script = InputScript.Parse(recording.ToString(), "recording");
+
+        Assert.Equal(20, script.FrameSeconds.Count);
+        Assert.Equal(played, Replay(new ReplayPacedDriver(new HeadlessDriver(), script.FrameSeconds), 20, recording.ToString()));
+        // On the headless clock alone the same input walks another distance: the frame lines are what make it exact.
+        Assert.NotEqual(played, Replay(new ReplayPacedDriver(new HeadlessDriver()), 20, recording.ToString()));
     }
 
     [Fact]
