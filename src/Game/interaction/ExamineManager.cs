@@ -161,7 +161,7 @@ public sealed class ExamineManager : Behaviour, IExamineView, IItemExaminer, IEx
         if (priorityObject == null || !isObjectHeld) return;
         Rotate();
         ReadUseKey();
-        ReadCursor();
+        if (isObjectHeld) ReadCursor();
     }
 
     void ReadToggle()
