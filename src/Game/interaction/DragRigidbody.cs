@@ -195,7 +195,8 @@ public sealed class DragRigidbody : Behaviour, ILevelEndListener
         if (enableObjectPull)
         {
             var own = target.Get<DragDistance>();
-            var d = Vector3.Distance(playerCam!.Transform.Position, target.Transform.Position);
+            // From where the view ray starts, the same point the hold measures from, so the object does not jump.
+            var d = Vector3.Distance(playerCam!.ViewportRay(new Vector2(0.5f, 0.5f)).Origin, target.Transform.Position);
             distance = own != null ? own.dragDistance : d > maxDistanceZoom - 1f ? minDistanceZoom + 0.25f : d;
         }
         rb.UseGravity = false;
