@@ -272,22 +272,31 @@ public sealed class ExamineManager : Behaviour, IExamineView, IItemExaminer, IEx
     // A kind of item is named after a first look; every pickup of that name counts as seen from then on.
     void RevealName(InteractiveItem item)
     {
+        var text = ExamineText(item);
         if (item.isExamined)
         {
-            gameManager!.ShowExamineText(item.ItemName);
+            gameManager!.ShowExamineText(text);
             return;
         }
         gameManager!.isExamining = true;
-        nameReveal = StartRoutine(NameReveal(item.ItemName));
+        nameReveal = StartRoutine(NameReveal(item.ItemName, text));
     }
 
-    IEnumerator NameReveal(string name)
+    IEnumerator NameReveal(string name, string text)
     {
         var same = FindAll<InteractiveItem>().Where(i => i.ItemName == name).ToList();
         yield return Wait.Seconds(timeToExamine);
-        gameManager!.ShowExamineText(name);
+        gameManager!.ShowExamineText(text);
         foreach (var item in same)
             if (item) item.isExamined = true;
+    }
+
+    // A pickup that names its item record gets the record's description under its name.
+    string ExamineText(InteractiveItem item)
+    {
+        var inventory = registry!.bl_Inventory;
+        var record = inventory != null && item.InventoryID >= 0 ? inventory.GetItem(item.InventoryID) : null;
+        return record != null && record.Title == item.ItemName && record.Description.Length > 0 ? item.ItemName + "\n" + record.Description : item.ItemName;
     }
 
     void ShowExamineUI(bool secondItem)

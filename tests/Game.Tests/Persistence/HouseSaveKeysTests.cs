@@ -47,6 +47,12 @@ public sealed class HouseSaveKeysTests
         "ambience-house-hall Vantor.AmbienceZone",
         "ambience-house-upstairs Vantor.AmbienceZone",
         "ambience-basement Vantor.AmbienceZone",
+        "crate-study-crate Vantor.SaveObject",
+        "drag-study-crate-sound Vantor.DragSound isPlayed",
+        "examine-photograph Vantor.InteractiveItem",
+        "examine-keepsake-box Vantor.InteractiveItem",
+        "examine-keepsake-box-lid Vantor.ExamineObjectAnimation",
+        "pickup-small-key Vantor.InteractiveItem",
     ];
 
     [Fact]
