@@ -23,9 +23,12 @@ public static class ExamineProps
         PlayerInteraction.MarkInteractable(root);
         var shell = PropKit.Collider(root, new Vector3(0f, BoxSize.Y * 0.5f + 0.01f, 0f), BoxSize + new Vector3(0f, 0.02f, 0f));
         Part(root, "Body", new Vector3(0f, BoxSize.Y * 0.5f, 0f), Primitives.Box(BoxSize), "dark_wood");
+        // The key rests on a velvet pad, high enough to see over the front once the lid is up.
+        Part(root, "Pad", new Vector3(0f, 0.035f, 0f), Primitives.Box(new Vector3(BoxSize.X - 0.02f, 0.06f, BoxSize.Z - 0.02f)), "blanket");
         Part(root, "Clasp", new Vector3(0f, BoxSize.Y - 0.015f, -BoxSize.Z * 0.5f - 0.003f), Primitives.Box(new Vector3(0.03f, 0.02f, 0.006f)), "brass");
         var lid = LidOnHinge(root);
         var key = KeyInside(root, keyItem);
+        var walls = Walls(root);
 
         var box = root.Add<InteractiveItem>();
         box.ItemType = InteractiveItem.Type.OnlyExamine;
@@ -35,10 +38,11 @@ public static class ExamineProps
         box.enableCursor = true;
         box.ExamineDistance = 0.45f;
         box.faceToCamera = true;
-        box.faceRotation = new Vector3(-35f, 180f, 0f);
+        // Front to the eye, lid tipped towards it.
+        box.faceRotation = new Vector3(-55f, 0f, 0f);
         box.ExamineSound = Resources.Load<AudioClip>("sfx/drawer_close");
         box.CollidersDisable = [shell];
-        box.CollidersEnable = [lid, key];
+        box.CollidersEnable = [lid, key, .. walls];
         return box;
     }
 
@@ -48,11 +52,33 @@ public static class ExamineProps
     /// <summary>The lid's hinge, which plays its clips.</summary>
     public static ExamineObjectAnimation BoxLid(InteractiveItem box) => box.Transform.Find("Lid Hinge")!.Object.Get<ExamineObjectAnimation>()!;
 
+    // Lifted, the box is its sides and bottom: the key inside is only reached from above, past the open lid.
+    static BoxCollider[] Walls(SceneObject root)
+    {
+        const float t = 0.01f;
+        var (x, y, z) = (BoxSize.X * 0.5f, BoxSize.Y * 0.5f, BoxSize.Z * 0.5f);
+        return
+        [
+            Wall(root, "Front", new Vector3(0f, y, -z), new Vector3(BoxSize.X, BoxSize.Y, t)),
+            Wall(root, "Back", new Vector3(0f, y, z), new Vector3(BoxSize.X, BoxSize.Y, t)),
+            Wall(root, "Left", new Vector3(-x, y, 0f), new Vector3(t, BoxSize.Y, BoxSize.Z)),
+            Wall(root, "Right", new Vector3(x, y, 0f), new Vector3(t, BoxSize.Y, BoxSize.Z)),
+            Wall(root, "Bottom", new Vector3(0f, t * 0.5f, 0f), new Vector3(BoxSize.X, t, BoxSize.Z)),
+        ];
+    }
+
+    static BoxCollider Wall(SceneObject root, string side, Vector3 centre, Vector3 size)
+    {
+        var wall = PropKit.Collider(PropKit.Child(root, side + " Wall", centre), Vector3.Zero, size);
+        wall.Enabled = false;
+        return wall;
+    }
+
     static BoxCollider LidOnHinge(SceneObject root)
     {
         var hinge = PropKit.Child(root, "Lid Hinge", new Vector3(0f, BoxSize.Y, BoxSize.Z * 0.5f));
-        Part(hinge, "Lid", new Vector3(0f, 0.01f, -BoxSize.Z * 0.5f), Primitives.Box(new Vector3(BoxSize.X + 0.01f, 0.02f, BoxSize.Z + 0.01f)), "dark_wood");
-        var collider = PropKit.Collider(hinge, new Vector3(0f, 0.01f, -BoxSize.Z * 0.5f), new Vector3(BoxSize.X, 0.03f, BoxSize.Z));
+        var lid = Part(hinge, "Lid", new Vector3(0f, 0.01f, -BoxSize.Z * 0.5f), Primitives.Box(new Vector3(BoxSize.X + 0.01f, 0.02f, BoxSize.Z + 0.01f)), "dark_wood");
+        var collider = PropKit.Collider(lid, Vector3.Zero, new Vector3(BoxSize.X, 0.03f, BoxSize.Z));
         collider.Enabled = false;
         var clips = hinge.Add<ClipAnimation>();
         clips.PlayAutomatically = false;
@@ -69,7 +95,7 @@ public static class ExamineProps
 
     static BoxCollider KeyInside(SceneObject root, int keyItem)
     {
-        var obj = PropKit.Child(root, "Small Key", new Vector3(0.02f, 0.012f, 0f));
+        var obj = PropKit.Child(root, "Small Key", new Vector3(0.02f, 0.07f, 0f));
         obj.Transform.LocalRotation = Rotations.Euler(0f, 25f, 0f);
         PropKit.Model(obj, "key", "brass");
         obj.Transform.LocalScale = new Vector3(0.7f);

@@ -395,7 +395,8 @@ public sealed class ExamineManager : Behaviour, IExamineView, IItemExaminer, IEx
         if (!Physics.Raycast(playerCam!.ScreenRay(Input.MousePosition), out var hit, 5f, CullLayers)) return;
         var tapped = hit.Object;
         var item = tapped.Get<InteractiveItem>();
-        var part = tapped.Get<ExamineObjectAnimation>();
+        // A moving part's collider may sit on a child of the part that plays the clip.
+        var part = tapped.FindInParents<ExamineObjectAnimation>();
         if (item != null && item.examineCollect)
         {
             interact!.Interact(tapped);

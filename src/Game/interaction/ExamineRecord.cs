@@ -19,8 +19,8 @@ public sealed class ExamineRecord
         ArgumentNullException.ThrowIfNull(root);
         Root = root;
         Parent = root.Transform.Parent;
-        Position = root.Transform.Position;
-        Rotation = root.Transform.Rotation;
+        LocalPosition = root.Transform.LocalPosition;
+        LocalRotation = root.Transform.LocalRotation;
         foreach (var t in root.FindAllInChildren<Transform>(true)) layers.Add((t.Object, t.Object.Layer));
         foreach (var c in root.FindAllInChildren<Collider>(true)) colliders.Add((c, c.IsTrigger, c.Enabled));
         foreach (var r in root.FindAllInChildren<Renderer>(true)) renderers.Add((r, r.CastShadows));
@@ -31,9 +31,10 @@ public sealed class ExamineRecord
 
     public Transform? Parent { get; }
 
-    public Vector3 Position { get; }
+    // Kept in the parent's frame, so an object in a drawer goes back exactly to its place in the drawer.
+    public Vector3 LocalPosition { get; }
 
-    public Quaternion Rotation { get; }
+    public Quaternion LocalRotation { get; }
 
     public List<RigidbodyExamine> Bodies { get; } = [];
 
@@ -79,8 +80,9 @@ public sealed class ExamineRecord
         }
         if (place && Root)
         {
-            if (Root.Transform.Parent != Parent) Root.Transform.SetParent(Parent);
-            Root.Transform.SetPositionAndRotation(Position, Rotation);
+            if (Root.Transform.Parent != Parent) Root.Transform.SetParent(Parent, keepWorldPose: false);
+            Root.Transform.LocalPosition = LocalPosition;
+            Root.Transform.LocalRotation = LocalRotation;
         }
         foreach (var (body, settings) in Bodies)
         {

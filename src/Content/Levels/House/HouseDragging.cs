@@ -12,7 +12,7 @@ namespace Vantor.Content.Levels.House;
 internal static class HouseDragging
 {
     public const string CrateName = "Study Crate";
-    public const float CrateSize = 0.5f;
+    public const float CrateSize = 0.7f;
 
     public static RigidBody Crate { get; private set; } = null!;
 
@@ -26,7 +26,7 @@ internal static class HouseDragging
     static RigidBody StudyCrate(HouseKit k)
     {
         var r = k.Box(CrateName, new Vector3(5.2f, CrateSize / 2f, -0.8f), new Vector3(CrateSize), Rotations.Euler(0f, 12f, 0f), k.CrateWood, isStatic: false);
-        var body = Grabbable(r.Object, 6f);
+        var body = Grabbable(r.Object, 10f);
         var scrape = r.Object.Add<DragSound>();
         scrape.soundType = DragSound.dragSoundType.Once;
         scrape.dragSound = Resources.Load<AudioClip>("sfx/drag");

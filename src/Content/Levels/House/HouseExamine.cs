@@ -15,7 +15,7 @@ internal static class HouseExamine
     /// <summary>Top of the high shelf on the study's east wall: above the eye, so only a climber sees onto it.</summary>
     public const float ShelfTop = 2.3f;
 
-    public static readonly Vector3 ShelfAt = new(7.68f, ShelfTop, 0.6f);
+    public static readonly Vector3 ShelfAt = new(7.8f, ShelfTop, 0.6f);
 
     public const string NoteText =
         "Whatever you hear downstairs, do not answer it.\n\n"
@@ -64,9 +64,10 @@ internal static class HouseExamine
 
     static InteractiveItem BoxOnShelf(HouseKit k)
     {
-        // A board with a lip along its front: from the floor the lip hides what lies on it.
-        k.Box("Study High Shelf", new Vector3(7.44f, ShelfTop - 0.04f, 0f), new Vector3(7.9f, ShelfTop, 1.2f), k.CrateWood);
-        k.Box("Study High Shelf Lip", new Vector3(7.44f, ShelfTop, 0f), new Vector3(7.47f, ShelfTop + 0.05f, 1.2f), k.CrateWood);
+        // A narrow board with a lip along its front: from the floor the lip hides what lies on it, and a player
+        // standing on a crate against the wall fits under it.
+        k.Box("Study High Shelf", new Vector3(7.7f, ShelfTop - 0.04f, 0f), new Vector3(7.9f, ShelfTop, 1.2f), k.CrateWood);
+        k.Box("Study High Shelf Lip", new Vector3(7.7f, ShelfTop, 0f), new Vector3(7.73f, ShelfTop + 0.05f, 1.2f), k.CrateWood);
         var box = ExamineProps.KeepsakeBox(k.Root.Transform, BoxItem, SmallKeyItem);
         box.Transform.Position = ShelfAt;
         box.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
