@@ -16,7 +16,7 @@ sealed class HandlingWorld : IDisposable
     public const KeyCode Use = KeyCode.F;
     public const KeyCode Throw = KeyCode.T;
     public const KeyCode Rotate = KeyCode.Mouse0;
-    public const KeyCode Cursor = KeyCode.Mouse1;
+    public const KeyCode CursorKey = KeyCode.Mouse1;
 
     public static readonly Vector3 Spot = new(0f, 1.6f, -1.8f);
     public static readonly Vector3 Feet = new(0f, 0f, -3f);
