@@ -34,7 +34,7 @@ public class HandlingBenchmarks
         // Before the study table (the photograph lies on it), or before the crate on the study floor.
         (player.Transform.Position, look.rotationX, look.rotationY) = Mode == Handling.Carrying
             ? (new Vector3(5.2f, 1.03f, 0.7f), 180f, -55f)
-            : (new Vector3(6.65f, 1.03f, -1.5f), 180f, -55f);
+            : (new Vector3(7.05f, 1.03f, -1.5f), 180f, -53.6f);
         game.Frames(30);
         if (Mode != Handling.Idle) input.Tap(KeyCode.G);
         game.Frames(60);

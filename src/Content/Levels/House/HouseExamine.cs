@@ -56,7 +56,7 @@ internal static class HouseExamine
     {
         var table = k.Root.Transform.Find(HousePickups.StudyTableName)!;
         var photo = ExamineProps.Photograph(table, PhotoItem, PhotoWriting);
-        photo.Transform.LocalPosition = new Vector3(0.05f, Meshes.FurnitureMeshes.TableHeight, 0.2f);
+        photo.Transform.LocalPosition = new Vector3(0.45f, Meshes.FurnitureMeshes.TableHeight, 0.24f);
         photo.Transform.LocalRotation = Rotations.Euler(0f, 200f, 0f);
         LevelSaveables.Mark(photo, "examine-photograph");
         return photo;
