@@ -217,8 +217,12 @@ public sealed class ExamineManager : Behaviour, IExamineView, IItemExaminer, IEx
         isInspect = true;
     }
 
-    /// <summary>Puts the examined object back on the next frame.</summary>
-    public void CancelExamine() => isExamining = false;
+    /// <summary>Puts the examined object back on the next frame; with nothing held the view is closed already and says so at once.</summary>
+    public void CancelExamine()
+    {
+        isExamining = false;
+        if (!isObjectHeld) onDropObject?.Invoke();
+    }
 
     void FirstPhase()
     {
