@@ -22,7 +22,6 @@ public static class ExamineProps
         var root = new SceneObject("Keepsake Box", parent);
         PlayerInteraction.MarkInteractable(root);
         var shell = PropKit.Collider(root, new Vector3(0f, BoxSize.Y * 0.5f + 0.01f, 0f), BoxSize + new Vector3(0f, 0.02f, 0f));
-        Part(root, "Body", new Vector3(0f, BoxSize.Y * 0.5f, 0f), Primitives.Box(BoxSize), "dark_wood");
         // The key rests on a velvet pad, high enough to see over the front once the lid is up.
         Part(root, "Pad", new Vector3(0f, 0.035f, 0f), Primitives.Box(new Vector3(BoxSize.X - 0.02f, 0.06f, BoxSize.Z - 0.02f)), "blanket");
         Part(root, "Clasp", new Vector3(0f, BoxSize.Y - 0.015f, -BoxSize.Z * 0.5f - 0.003f), Primitives.Box(new Vector3(0.03f, 0.02f, 0.006f)), "brass");
@@ -67,11 +66,13 @@ public static class ExamineProps
         ];
     }
 
+    // Each side is drawn and, while the box is lifted, answers the cursor.
     static BoxCollider Wall(SceneObject root, string side, Vector3 centre, Vector3 size)
     {
-        var wall = PropKit.Collider(PropKit.Child(root, side + " Wall", centre), Vector3.Zero, size);
-        wall.Enabled = false;
-        return wall;
+        var wall = Part(root, side + " Wall", centre, Primitives.Box(size), "dark_wood");
+        var collider = PropKit.Collider(wall, Vector3.Zero, size);
+        collider.Enabled = false;
+        return collider;
     }
 
     static BoxCollider LidOnHinge(SceneObject root)
@@ -124,9 +125,9 @@ public static class ExamineProps
         Part(root, "Card", new Vector3(0f, t * 0.5f, 0f), Primitives.Box(new Vector3(w, t, h)), "paper");
         var picture = Part(root, "Picture", new Vector3(0f, t + 0.0004f, 0f), Primitives.Quad(w - 0.012f, h - 0.012f), "photo_print");
         picture.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        var back = PropKit.Text(root, "Writing", new Vector3(0f, -0.0008f, 0f), writing, 0.0045f, new Color(0.12f, 0.1f, 0.3f));
-        // Face down, read from below with the top edge away from the eye.
-        back.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 180f);
+        var back = PropKit.Text(root, "Writing", new Vector3(0f, -0.0008f, 0f), writing, 0.009f, new Color(0.12f, 0.1f, 0.3f));
+        // Face down, upright once the photograph is turned over top to bottom.
+        back.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
 
         var photo = root.Add<InteractiveItem>();
         photo.ItemType = InteractiveItem.Type.OnlyExamine;
