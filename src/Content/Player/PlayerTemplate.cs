@@ -72,6 +72,7 @@ public static class PlayerTemplate
         breath.Clip = Resources.Load<AudioClip>("sfx/breathing");
         root.Add<JumpscareEffects>().PlayerBreath = breath;
         PlayerInteraction.AddTo(root, SolidMask);
+        PlayerHandling.AddTo(root, registry, SolidMask);
 
         var controller = root.Add<PlayerController>();
         controller.controller = capsule;

@@ -6,21 +6,26 @@ namespace Vantor;
 // What the use key does to the object under the ray: its message first, then the pickup, then UseObject.
 public sealed partial class InteractManager
 {
-    /// <summary>Interacts with <paramref name="InteractObject"/>: shows its message, takes a pickup into the inventory, sends <c>UseObject</c>.</summary>
-    public void Interact(SceneObject InteractObject)
+    /// <summary>
+    /// Interacts with <paramref name="InteractObject"/>: shows its message, takes a pickup into the inventory, sends
+    /// <c>UseObject</c>. False when a pickup stays in the world (examine only, no room, carrying the most of it).
+    /// </summary>
+    public bool Interact(SceneObject InteractObject)
     {
         ArgumentNullException.ThrowIfNull(InteractObject);
-        var item = interactItem != null ? interactItem : InteractObject.Get<InteractiveItem>();
-        if (item != null && item.ItemType == InteractiveItem.Type.OnlyExamine) return;
+        // The object's own pickup: the examine view hands over one that is not under the ray.
+        var item = InteractObject.Get<InteractiveItem>();
+        if (item != null && item.ItemType == InteractiveItem.Type.OnlyExamine) return false;
         var message = InteractObject.Get<Message>();
         if (message != null) ShowObjectMessage(message);
         if (item == null)
         {
             InteractEvent(InteractObject);
-            return;
+            return true;
         }
-        if (!TakeItem(item, InteractObject)) return;
+        if (!TakeItem(item, InteractObject)) return false;
         ShowItemMessage(item);
+        return true;
     }
 
     // False when the item stays in the world: no inventory, no room, or carrying the most of it.

@@ -59,6 +59,12 @@ public sealed class HouseSaveKeysTests
         "objective-basement Vantor.TriggerObjective isTriggered",
         "objective-exit Vantor.TriggerObjective isTriggered",
         "first-aid-kit Vantor.Heal",
+        "crate-study-crate Vantor.SaveObject",
+        "drag-study-crate-sound Vantor.DragSound isPlayed",
+        "examine-photograph Vantor.InteractiveItem",
+        "examine-keepsake-box Vantor.InteractiveItem",
+        "examine-keepsake-box-lid Vantor.ExamineObjectAnimation",
+        "pickup-small-key Vantor.InteractiveItem",
     ];
 
     [Fact]

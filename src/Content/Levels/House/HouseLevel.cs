@@ -29,11 +29,13 @@ public static class HouseLevel
         Basement(kit);
         HouseRooms.Build(kit);
         HouseProps.Build(kit);
+        HouseDragging.Build(kit);
         HouseImpacts.Build(kit);
         HouseDoors.Build(kit);
         HousePickups.Build(kit);
         HouseWeapons.Build(kit);
         HouseDevices.Build(kit);
+        HouseExamine.Build(kit);
         HouseLocks.Build(kit);
         HouseLights.Build(kit);
         HouseZombies.Build(kit);
