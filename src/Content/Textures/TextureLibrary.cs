@@ -51,6 +51,7 @@ public static class TextureLibrary
             var index = i;
             Clamped(book, $"textures/tape_label_{i}", () => PaperTextures.TapeLabel(index));
         }
+        Clamped(book, MenuShade.Name, MenuShade.Draw);
         Clamped(book, "textures/paper_note", () => PaperTextures.Note(AssetBook<Texture2D>.Seed("textures/paper_note")));
         WeaponTextures.AddTo(book);
         foreach (var (name, draw) in HudSprites.Drawings) Clamped(book, name, draw);

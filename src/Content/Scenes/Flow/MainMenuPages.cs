@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantor.Content.Hud;
+using Vantor.Content.Textures;
 using Vantor.Platform;
 
 namespace Vantor.Content.Scenes.Flow;
@@ -37,17 +38,14 @@ internal static partial class MainMenuPages
         return menu;
     }
 
-    // Darkens the left of the picture so the menu reads over the room, fading out in steps towards the middle.
+    // Darkens the left of the picture so the menu reads over the room, fading out smoothly towards the middle.
     static void Shade(Transform page)
     {
-        for (var i = 0; i < 6; i++)
-        {
-            var band = UiWidgets.Image(page, "Shade" + i, new Color(0f, 0f, 0f, 0.16f));
-            band.RectTransform.AnchorMin = Vector2.Zero;
-            band.RectTransform.AnchorMax = new Vector2(0.3f + 0.04f * i, 1f);
-            band.RectTransform.SizeDelta = Vector2.Zero;
-            band.RaycastTarget = false;
-        }
+        var shade = UiWidgets.Image(page, "Shade", Color.Black, new Sprite(MenuShade.Name));
+        shade.RectTransform.AnchorMin = Vector2.Zero;
+        shade.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        shade.RectTransform.SizeDelta = Vector2.Zero;
+        shade.RaycastTarget = false;
     }
 
     static RectTransform MainColumn(Transform root, MainMenuScriptHandler menu)
