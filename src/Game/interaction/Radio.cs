@@ -61,7 +61,7 @@ public sealed class Radio : Behaviour, ISaveable
     {
         radioAudioSource.Pause();
         meshRenderer.Material.SetColor(ShaderProperties.EmissionColor, OffColor);
-        if (m_animation != null) m_animation.Play(OffAnimation);
+        if (m_animation != null && OffAnimation.Length > 0) m_animation.Play(OffAnimation);
         if (PowerLight != null) PowerLight.Color = OffColor;
     }
 
@@ -70,7 +70,7 @@ public sealed class Radio : Behaviour, ISaveable
         if (radioAudioSource.IsPaused) radioAudioSource.Resume();
         else radioAudioSource.Play();
         meshRenderer.Material.SetColor(ShaderProperties.EmissionColor, OnColor);
-        if (m_animation != null) m_animation.Play(OnAnimation);
+        if (m_animation != null && OnAnimation.Length > 0) m_animation.Play(OnAnimation);
         if (PowerLight == null) return;
         PowerLight.Color = OnColor;
         PowerLight.Enabled = true;

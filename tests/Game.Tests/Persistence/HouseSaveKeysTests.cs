@@ -47,6 +47,11 @@ public sealed class HouseSaveKeysTests
         "ambience-house-hall Vantor.AmbienceZone",
         "ambience-house-upstairs Vantor.AmbienceZone",
         "ambience-basement Vantor.AmbienceZone",
+        "power-house Vantor.Electricity isPoweredOn",
+        "lever-fuse-box Vantor.DynamicObject",
+        "switch-basement-work-lamps Vantor.InteractiveLight",
+        "cctv-basement Vantor.CCTV",
+        "radio-study Vantor.Radio",
     ];
 
     [Fact]

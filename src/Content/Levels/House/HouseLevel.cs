@@ -36,6 +36,9 @@ public static class HouseLevel
         HouseDevices.Build(kit);
         HouseLocks.Build(kit);
         HouseLights.Build(kit);
+        HousePower.Build(kit);
+        HouseSecurity.Build(kit);
+        HouseRadio.Build(kit);
         HouseZombies.Build(kit);
         HouseVideo.Build(kit);
         HouseScares.Build(kit);
