@@ -29,10 +29,11 @@ internal static class HouseSecurity
         var screen = PropKit.Child(set, "Screen", new Vector3(-0.06f, 0.27f, -0.079f)).Add<MeshRenderer>();
         screen.Mesh = Primitives.Quad(0.44f, 0.34f);
         screen.CastShadows = false;
-        var power = Button(set, "Monitor Power", new Vector3(0.245f, 0.05f, -0.08f), "red_plastic");
+        // The buttons sit on the desk in front of the set, where a player looking down at the screen can reach them.
+        var power = Button(set, "Monitor Power", new Vector3(0.1f, 0.0125f, -0.24f), "red_plastic");
         power.Material.SetColor(ShaderProperties.EmissionColor, new Color(0.9f, 0.1f, 0.05f));
-        var channel = Button(set, "Monitor Channel", new Vector3(0.245f, 0.1f, -0.08f), "steel");
-        var standby = PropKit.PointLight(set, "Monitor Light", new Vector3(0.245f, 0.05f, -0.12f), "#FF3020", 0.15f, 0.4f);
+        var channel = Button(set, "Monitor Channel", new Vector3(0.2f, 0.0125f, -0.24f), "steel");
+        var standby = PropKit.PointLight(set, "Monitor Light", new Vector3(0.1f, 0.06f, -0.26f), "#FF3020", 0.15f, 0.4f);
         standby.Enabled = false;
         var hum = set.Add<AudioSource>();
         hum.SpatialBlend = 1f;
@@ -83,9 +84,9 @@ internal static class HouseSecurity
     static MeshRenderer Button(SceneObject set, string name, Vector3 at, string material)
     {
         var button = PropKit.Child(set, name, at).Add<MeshRenderer>();
-        button.Mesh = Primitives.Box(new Vector3(0.03f, 0.018f, 0.01f));
+        button.Mesh = Primitives.Box(new Vector3(0.05f, 0.025f, 0.05f));
         button.SharedMaterial = PropMaterials.Get(material);
-        PropKit.Collider(button.Object, new Vector3(0f, 0f, -0.02f), new Vector3(0.05f, 0.04f, 0.06f));
+        PropKit.Collider(button.Object, Vector3.Zero, new Vector3(0.07f, 0.05f, 0.07f));
         return button;
     }
 
