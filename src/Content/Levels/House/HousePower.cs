@@ -129,9 +129,9 @@ internal static class HousePower
 
         var color = new Color(1f, 0.88f, 0.7f);
         var lamps = new List<Light>();
-        foreach (var (name, z) in new[] { ("Work Lamp North", 26.2f), ("Work Lamp South", 21.6f) })
+        foreach (var (name, z) in new[] { ("Work Lamp North", 27.3f), ("Work Lamp South", 21.6f) })
         {
-            var lamp = HouseLights.Lamp(k, name, V(-1.3f, -1.45f, z), color, 0.8f, 5.5f, flicker: 0);
+            var lamp = HouseLights.Lamp(k, name, V(-0.9f, -1.45f, z), color, 0.8f, 5.5f, flicker: 0);
             var follow = lamp.Add<SimpleLight>();
             follow.lightType = SimpleLight.LightType.SwitchControlled;
             follow.lightObj = lamp.Get<Light>()!;
