@@ -52,6 +52,7 @@ public sealed class HouseSaveKeysTests
         "switch-basement-work-lamps Vantor.InteractiveLight",
         "cctv-basement Vantor.CCTV",
         "radio-study Vantor.Radio",
+        "pickup-candle Vantor.InteractiveItem",
     ];
 
     [Fact]

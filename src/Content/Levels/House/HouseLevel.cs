@@ -39,6 +39,7 @@ public static class HouseLevel
         HousePower.Build(kit);
         HouseSecurity.Build(kit);
         HouseRadio.Build(kit);
+        HousePantryCandle.Build(kit);
         HouseZombies.Build(kit);
         HouseVideo.Build(kit);
         HouseScares.Build(kit);
