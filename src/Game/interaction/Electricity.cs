@@ -21,7 +21,8 @@ public sealed class Electricity : Behaviour
 
     [SaveableField] public bool isPoweredOn = true;
 
-    protected override void OnStart() => gameManager = Singleton<Vantor_GameManager>.Instance;
+    // Searched for in this level: the single-instance cache can still hold a previous level's manager.
+    protected override void OnStart() => gameManager = FindFirst<Vantor_GameManager>();
 
     public void SwitchElectricity(bool power)
     {
