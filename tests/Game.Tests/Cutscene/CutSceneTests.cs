@@ -125,3 +125,25 @@ public sealed class CutSceneTests : IDisposable
         Assert.Contains(host.LogTexts(LogLevel.Error), l => l.Contains("cut-scene itself", StringComparison.Ordinal));
     }
 }
+
+/// <summary>The gameplay scene's level flow at the end of the game.</summary>
+public sealed class EndingCutSceneTests
+{
+    [Fact]
+    public void Next_after_the_last_level_plays_the_ending_cut_scene_which_goes_on_to_the_menu()
+    {
+        using var f = new LevelFlow.MenuFixture(() => LevelPrefs.Set(LevelPrefs.SelectedLevel, 1), ContentCatalog.GameplayIndex);
+        f.Host.Step();
+        var flow = GamePlayScript.gamePlay!;
+        Assert.Equal(flow.Levels.Count - 1, LevelPrefs.Get(LevelPrefs.SelectedLevel));
+
+        flow.next();
+        f.Host.StepUntil(() => f.Host.Engine.Scenes.Active.Name == CutSceneScene.Name, 60);
+        f.Host.Step(2);
+
+        var cut = EngineObject.FindAll<CutSceneScript>().Single();
+        Assert.Equal(CutSceneScene.NextScene, cut.nextScene);
+        Assert.True(cut.film!.IsPlaying);
+        Assert.Empty(f.Host.LogTexts(LogLevel.Exception));
+    }
+}
