@@ -10,6 +10,9 @@ public sealed class HousePowerTests : IDisposable
 {
     static readonly Vector3 ByTheFuseBox = new(-1.2f, HouseLevel.BasementHeight, 23.7f);
 
+    // Square in front of the lever, so the aim meets the handle's face rather than grazing the plate behind it.
+    static readonly Vector3 BeforeTheLever = new(-1.1f, HouseLevel.BasementHeight, 23.3f);
+
     readonly HouseInteraction house = new();
 
     public void Dispose() => house.Dispose();
@@ -20,9 +23,12 @@ public sealed class HousePowerTests : IDisposable
 
     void ThrowFuseLever()
     {
-        house.LookAt(HousePower.FuseLever.Object, ByTheFuseBox);
+        house.LookAt(HousePower.FuseLever.Object, BeforeTheLever);
+        var wasUp = HousePower.FuseLever.isUp;
+        Assert.True(HouseInteraction.Ray.RaycastObject == HousePower.FuseLever.Object, "the ray is not on the lever");
         house.PressUse();
         house.Host.StepSeconds(0.6f);
+        Assert.True(wasUp != HousePower.FuseLever.isUp, "the lever did not move");
     }
 
     [Fact]
