@@ -67,6 +67,19 @@ internal static class HeldItemClips
         animation.AddClip(Move(Reload, LanternHand, (0f, Rest, Rest), (0.4f, tipped, new Vector3(-0.05f, 0.05f, 0f)), (1.6f, tipped, new Vector3(-0.05f, 0.05f, 0f)), (2f, Rest, Rest)));
     }
 
+    public const string CandleHand = "CandleArms/Hand", BlowOut = "BlowOut";
+
+    /// <summary>The candle comes up from below; blowing it out lifts it towards the mouth, where the breath reaches the flame.</summary>
+    public static void AddCandle(ClipAnimation animation)
+    {
+        var below = new Vector3(0f, -0.3f, 0f);
+        var atMouth = new Vector3(0.08f, 0.06f, -0.05f);
+        animation.AddClip(Move(Draw, CandleHand, (0f, Rest, below), (0.45f, Rest, Rest)));
+        animation.AddClip(Move(Hide, CandleHand, (0f, Rest, Rest), (0.45f, Rest, below)));
+        animation.AddClip(Move(BlowOut, CandleHand, (0f, Rest, Rest), (0.35f, Rest, atMouth), (0.6f, Rest, atMouth), (1.1f, Rest, below))
+            .AddEvent(0.45f, "BlowOut_Event"));
+    }
+
     /// <summary>The axe rests leaning forward and in towards the view; the swing winds up over the shoulder and chops down.</summary>
     public static void AddAxe(ClipAnimation animation)
     {

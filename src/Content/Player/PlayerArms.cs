@@ -17,9 +17,10 @@ public static class PlayerArms
     public const int PistolID = 1;
     public const int AxeID = 2;
     public const int LanternID = 3;
+    public const int CandleID = 4;
 
     /// <summary>Item IDs in the shipped item database.</summary>
-    public const int FlashlightItem = 2, PistolItem = 4, AmmoItem = 5, AxeItem = 6, LanternItem = 11, OilItem = 12;
+    public const int FlashlightItem = 2, PistolItem = 4, AmmoItem = 5, AxeItem = 6, LanternItem = 11, OilItem = 12, CandleItem = 16;
 
     /// <summary>Water volumes: shots and blows pass through the surface.</summary>
     const int WaterLayer = 4;
@@ -53,6 +54,7 @@ public static class PlayerArms
         switcher.ItemList.Add(Pistol(holder, registry, arms));
         switcher.ItemList.Add(Axe(holder));
         switcher.ItemList.Add(Lantern(holder));
+        switcher.ItemList.Add(Candle(holder));
         OnArmsLayer(holder.Transform);
         return switcher;
     }
@@ -222,6 +224,56 @@ public static class PlayerArms
         lantern.timeWaitToReload = 0.8f;
         lantern.ShowSound = Resources.Load<AudioClip>("sfx/match_strike");
         lantern.ReloadOilSound = Resources.Load<AudioClip>("sfx/lantern_oil");
+        return item;
+    }
+
+    /// <summary>A candle on a brass dish; its wax scales down from the base, and the flame rides on its top.</summary>
+    static SceneObject Candle(SceneObject holder)
+    {
+        var item = new SceneObject("Candle", holder.Transform);
+        item.Transform.LocalPosition = new Vector3(-0.1f, 0.05f, 0.05f);
+        var model = new SceneObject("CandleArms", item.Transform);
+        var hand = new SceneObject("Hand", model.Transform);
+        var dish = new SceneObject("Dish", hand.Transform).Add<MeshRenderer>();
+        dish.Mesh = Primitives.Cylinder(0.045f, 0.01f, 16);
+        dish.SharedMaterial = PropMaterials.Get("brass");
+        dish.CastShadows = false;
+        var wax = new SceneObject("Wax", hand.Transform);
+        wax.Transform.LocalPosition = new Vector3(0f, 0.005f, 0f);
+        var stick = new SceneObject("Stick", wax.Transform).Add<MeshRenderer>();
+        stick.Transform.LocalPosition = new Vector3(0f, 0.07f, 0f);
+        stick.Mesh = Primitives.Cylinder(0.016f, 0.14f, 12);
+        stick.SharedMaterial = PropMaterials.Get("wax");
+        stick.CastShadows = false;
+        var top = new SceneObject("Wick", wax.Transform);
+        top.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
+        var flame = new SceneObject("Flame", hand.Transform);
+        var glow = flame.Add<MeshRenderer>();
+        glow.Mesh = Primitives.Sphere(0.01f);
+        glow.SharedMaterial = PropMaterials.Get("flame");
+        glow.CastShadows = false;
+        var light = flame.Add<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.62f, 0.3f);
+        light.Intensity = 0.9f;
+        light.Range = 4.5f;
+        light.Importance = LightImportance.Important;
+        model.SetActive(false);
+
+        var clips = item.Add<ClipAnimation>();
+        clips.PlayAutomatically = false;
+        HeldItemClips.AddCandle(clips);
+        var candle = item.Add<CandleItem>();
+        candle.anim = clips;
+        candle.Candle = wax.Transform;
+        candle.CandleFlame = flame;
+        candle.CandleLight = light;
+        candle.FlamePosition = top.Transform;
+        candle.CandleGO = model;
+        candle.InventoryID = CandleItem;
+        candle.DrawAnimation = HeldItemClips.Draw;
+        candle.HideAnimation = HeldItemClips.Hide;
+        candle.BlowOutAnimation = HeldItemClips.BlowOut;
         return item;
     }
 

@@ -14,6 +14,7 @@ public static class ContentCatalog
     public const int MainMenuIndex = 1;
     public const int GameplayIndex = 2;
     public const string GameplayName = "Gameplay";
+    public const int CutSceneIndex = 3;
     public const int LoadingIndex = 4;
     public const int SavedGamesIndex = 6;
     public const int EngineTestIndex = 9;
@@ -39,6 +40,7 @@ public static class ContentCatalog
         scenes.Register(SplashIndex, "Splash", Scenes.Flow.SplashScene.Build);
         scenes.Register(MainMenuIndex, "MainMenu", Scenes.Flow.MainMenuScene.Build);
         scenes.Register(GameplayIndex, GameplayName, Scenes.Flow.GameplayScene.Build);
+        scenes.Register(CutSceneIndex, CutSceneScene.Name, CutSceneScene.Build);
         scenes.Register(LoadingIndex, LoadingScene.Name, LoadingScene.Build);
         scenes.Register(SavedGamesIndex, SavedGamesScene.Name, SavedGamesScene.Build);
         scenes.Register(EngineTestIndex, "EngineTest", EngineTestScene.Build);

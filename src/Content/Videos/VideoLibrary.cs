@@ -4,13 +4,13 @@ using Vantor.Platform;
 namespace Vantor.Content.Videos;
 
 /// <summary>
-/// The films the game ships, made in code: "video/tape_1", "video/tape_2" (tapes for the recorder) and
+/// The films the game ships, made in code: "video/tape_1", "video/tape_2" (tapes for the recorder), "video/ending" (the cut-scene) and
 /// "video/intro". Each registers its picture and its sound track under the same name, so a WAV file of that name
 /// under the assets folder replaces the track; both are made on first load and cached.
 /// </summary>
 public static class VideoLibrary
 {
-    static readonly Film[] Films = [BasementTape.Film, SecurityTape.Film, IntroMovie.Film];
+    static readonly Film[] Films = [BasementTape.Film, SecurityTape.Film, IntroMovie.Film, EndingFilm.Film];
 
     public static IReadOnlyList<string> Names { get; } = [.. Films.Select(f => f.Name)];
 

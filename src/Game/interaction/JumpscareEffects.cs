@@ -35,6 +35,9 @@ public sealed class JumpscareEffects : Behaviour
 
     Routine? calming;
 
+    // The breathing's own volume, given back once it has faded out, or the next scare's breath would be silent.
+    float breathVolume;
+
     protected override void OnStart()
     {
         if (PlayerBreath == null) PlayerBreath = BreathOnPlayer();
@@ -68,6 +71,7 @@ public sealed class JumpscareEffects : Behaviour
     IEnumerator CalmDown()
     {
         yield return Wait.Seconds(ScareWaitSec);
+        if (PlayerBreath != null) breathVolume = PlayerBreath.Volume;
         isFeelingBetter = true;
     }
 
@@ -79,7 +83,11 @@ public sealed class JumpscareEffects : Behaviour
             PlayerBreath.Volume = GameMath.Lerp(PlayerBreath.Volume, 0f, LerpSpeed * Time.FrameTime);
             return;
         }
-        if (PlayerBreath != null) PlayerBreath.Stop();
+        if (PlayerBreath != null)
+        {
+            PlayerBreath.Stop();
+            PlayerBreath.Volume = breathVolume;
+        }
         isFeelingBetter = false;
     }
 }

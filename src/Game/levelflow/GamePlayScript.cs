@@ -32,6 +32,9 @@ public sealed partial class GamePlayScript : Behaviour
     /// <summary>One object per level, all inactive at start; index = level number.</summary>
     public List<SceneObject> Levels = new();
 
+    /// <summary>The scene Next goes on to after the last level, by name (the ending cut-scene); empty goes home.</summary>
+    public string endingScene = "";
+
     /// <summary>Where the player starts in each level, same indices.</summary>
     public List<SceneObject> spawnPoints = new();
 
@@ -195,7 +198,12 @@ public sealed partial class GamePlayScript : Behaviour
         var level = LevelPrefs.Get(LevelPrefs.SelectedLevel);
         if (level >= Levels.Count - 1)
         {
-            home();
+            if (endingScene.Length > 0 && Scenes?.Find(endingScene) is not null)
+            {
+                loadingScreen.SetActive(true);
+                Scenes.Load(endingScene);
+            }
+            else home();
             return;
         }
         LevelPrefs.Set(LevelPrefs.SelectedLevel, level + 1);

@@ -58,4 +58,20 @@ public sealed class JumpscareTests
         Assert.False(breath.IsPlaying);
         Assert.False(effects.isFeelingBetter);
     }
+
+    [Fact]
+    public void Once_the_breathing_has_faded_out_it_has_its_volume_back_for_the_next_scare()
+    {
+        using var world = new TriggerWorld(() => TriggerWorld.Volume("Scare", 0f).Add<Jumpscare>());
+        var effects = TriggerWorld.Player.Get<JumpscareEffects>()!;
+        var breath = effects.PlayerBreath!;
+        breath.Volume = 0.8f;
+        breath.Play();
+
+        effects.Scare(1f);
+        world.Host.StepSeconds(8f);
+        Assert.False(breath.IsPlaying);
+
+        Assert.Equal(0.8f, breath.Volume);
+    }
 }

@@ -20,7 +20,7 @@ public sealed class ItemDatabaseTests
         var database = ItemDatabaseFile.Load(ItemDatabaseFile.ShippedPath, Assets);
 
         Assert.Equal(
-            "Old Key, Keycard, Flashlight, Battery, Pistol, Pistol Ammo, Axe, Medkit, Paper Note, Video Tape, Backpack, Lantern, Lamp Oil, Photograph, Keepsake Box, Small Key",
+            "Old Key, Keycard, Flashlight, Battery, Pistol, Pistol Ammo, Axe, Medkit, Paper Note, Video Tape, Backpack, Lantern, Lamp Oil, Photograph, Keepsake Box, Small Key, Candle",
             string.Join(", ", database.ItemDatabase.Select(e => e.Title)));
         Assert.All(database.ItemDatabase, e => Assert.Equal(database.ItemDatabase.IndexOf(e), e.ID));
         Assert.All(database.ItemDatabase, e => Assert.NotNull(e.itemSprite));

@@ -65,6 +65,12 @@ public sealed class HouseSaveKeysTests
         "examine-keepsake-box Vantor.InteractiveItem",
         "examine-keepsake-box-lid Vantor.ExamineObjectAnimation",
         "pickup-small-key Vantor.InteractiveItem",
+        "power-house Vantor.Electricity isPoweredOn",
+        "lever-fuse-box Vantor.DynamicObject",
+        "switch-basement-work-lamps Vantor.InteractiveLight",
+        "cctv-basement Vantor.CCTV",
+        "radio-study Vantor.Radio",
+        "pickup-candle Vantor.InteractiveItem",
     ];
 
     [Fact]

@@ -124,7 +124,7 @@ public sealed partial class GameLauncherTests : IDisposable
     }
 
     [Theory]
-    [InlineData("There is no scene 'Attic'. Scenes: 0 Splash, 1 MainMenu, 2 Gameplay, 4 Loading, 6 SavedGames, 9 EngineTest, ", "--scene", "Attic")]
+    [InlineData("There is no scene 'Attic'. Scenes: 0 Splash, 1 MainMenu, 2 Gameplay, 3 CutScene, 4 Loading, 6 SavedGames, 9 EngineTest, ", "--scene", "Attic")]
     [InlineData("There is no scene '5'.", "--scene", "5")]
     [InlineData("Cannot read the input script", "--input-script", "no-such-script.txt")]
     [InlineData("Unknown option '--fullscreen'", "--fullscreen")]

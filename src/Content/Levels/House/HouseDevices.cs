@@ -34,7 +34,7 @@ internal static class HouseDevices
     {
         Drawers(k, new Vector3(3.62f, 0f, -1.2f), 90f);
         StudyLamp = Lamp(k, "Study Lamp", new Vector3(7.4f, 0.78f, 3.4f));
-        StudyLever = LevelSaveables.Mark(Lever(k, new Vector3(4.12f, 1.3f, 3.2f), -90f), "lever-study");
+        StudyLever = LevelSaveables.Mark(Lever(k, "Study Lever", new Vector3(4.12f, 1.3f, 3.2f), -90f), "lever-study");
         StudyLever.InteractEvent.Add(StudyLamp, l => l.Enabled = true);
         StudyLever.DisabledEvent.Add(StudyLamp, l => l.Enabled = false);
         PantryLamp = Lamp(k, "Pantry Lamp", new Vector3(3.4f, 0.9f, 6.5f));
@@ -96,10 +96,11 @@ internal static class HouseDevices
         return dynamic;
     }
 
-    static DynamicObject Lever(HouseKit k, Vector3 at, float yaw)
+    /// <summary>A wall lever thrown up and down by the use key; its handle carries the dynamic object.</summary>
+    public static DynamicObject Lever(HouseKit k, string name, Vector3 at, float yaw)
     {
         var plate = PropLibrary.Build("props/lever", k.Root.Transform);
-        plate.Name = "Study Lever";
+        plate.Name = name;
         plate.Transform.Position = at;
         plate.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         var handle = plate.Transform.Find("Handle")!.Object;

@@ -38,6 +38,10 @@ public static class HouseLevel
         HouseExamine.Build(kit);
         HouseLocks.Build(kit);
         HouseLights.Build(kit);
+        HousePower.Build(kit);
+        HouseSecurity.Build(kit);
+        HouseRadio.Build(kit);
+        HousePantryCandle.Build(kit);
         HouseZombies.Build(kit);
         HouseVideo.Build(kit);
         HouseScares.Build(kit);

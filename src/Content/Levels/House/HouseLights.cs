@@ -30,7 +30,7 @@ internal static class HouseLights
     }
 
     /// <summary>A lamp on a cord with a shade and a glowing bulb; <paramref name="flicker"/> 0 burns steadily, any other value seeds its failing.</summary>
-    static void Lamp(HouseKit k, string name, Vector3 at, Color color, float intensity, float range, int flicker)
+    public static SceneObject Lamp(HouseKit k, string name, Vector3 at, Color color, float intensity, float range, int flicker)
     {
         var lamp = new SceneObject(name, k.Root.Transform);
         lamp.Transform.Position = at;
@@ -46,12 +46,13 @@ internal static class HouseLights
         glow.SetColor(ShaderProperties.EmissionColor, color);
         var bulb = k.Visual("Bulb", at - new Vector3(0f, 0.05f, 0f), Primitives.Sphere(0.06f, 12), glow, lamp);
         bulb.CastShadows = false;
-        if (flicker == 0) return;
+        if (flicker == 0) return lamp;
         var failing = lamp.Add<FlickeringLamp>();
         failing.Light = light;
         failing.Bulb = bulb;
         failing.Intensity = intensity;
         failing.Glow = color;
         failing.Seed = flicker;
+        return lamp;
     }
 }

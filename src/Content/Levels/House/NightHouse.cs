@@ -16,6 +16,8 @@ internal sealed class NightHouse : Behaviour
 
     protected override void OnStart()
     {
+        // The lamps on the fuse box follow the power every frame, so the night cuts it rather than fight them.
+        foreach (var power in House.FindAllInChildren<Electricity>(true)) power.SwitchElectricity(false);
         foreach (var light in House.FindAllInChildren<Light>(true))
         {
             if (StillLit.Contains(light.Object.Name)) continue;

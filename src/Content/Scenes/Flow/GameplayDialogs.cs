@@ -17,6 +17,7 @@ internal static class GameplayDialogs
         var canvas = UiWidgets.Canvas("Level Flow Canvas", 20);
         var root = canvas.Transform;
         var flow = new SceneObject("Level Flow").Add<GamePlayScript>();
+        flow.endingScene = CutSceneScene.Name;
         flow.player = gm.Player;
         flow.gameManager = gm;
         flow.timeToBeAlotedAfterRewardedVideo = 60f;

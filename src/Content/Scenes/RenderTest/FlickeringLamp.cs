@@ -27,6 +27,12 @@ public sealed class FlickeringLamp : Behaviour
 
     protected override void OnFrame()
     {
+        // A lamp whose power is cut stays dark, bulb and all.
+        if (!Light.Enabled)
+        {
+            if (Bulb != null) Bulb.Material.SetColor(ShaderProperties.EmissionColor, Color.Black);
+            return;
+        }
         var dt = Time.FrameTime;
         nextBurst -= dt;
         if (nextBurst <= 0f)
