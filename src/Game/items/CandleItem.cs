@@ -145,6 +145,9 @@ public sealed class CandleItem : Behaviour, ISwitcher, ISaveableArmsItem, IItemV
 
     public void Deselect() => PutAway(BlowOutAnimation);
 
+    // Putting the candle away blows it out, whatever it is doing, so it can always go.
+    public bool CanPutAway => true;
+
     /// <summary>Puts the candle away with the hide clip instead of blowing it out.</summary>
     public void DeselectHide() => PutAway(HideAnimation);
 
