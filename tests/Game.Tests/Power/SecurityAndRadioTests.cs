@@ -98,7 +98,7 @@ public sealed class SecurityAndRadioTests : IDisposable
         Assert.True(radio.radioAudioSource.IsPlaying);
         Assert.True(radio.radioAudioSource.Loop);
 
-        house.LookAt(radio.Object, new Vector3(6.4f, 0f, 1.1f));
+        house.LookAt(radio.Object, new Vector3(6.4f, 0f, -3.3f));
         house.PressUse();
         Assert.False(radio.isOn);
         Assert.False(radio.radioAudioSource.IsPlaying);

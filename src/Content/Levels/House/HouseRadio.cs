@@ -5,17 +5,18 @@ using Vantor.Platform;
 
 namespace Vantor.Content.Levels.House;
 
-/// <summary>An old radio on a stand in the study's north-east corner, playing a dance tune until it is clicked off.</summary>
+/// <summary>An old radio on a stand in the study's south-east corner, playing a dance tune until it is clicked off.</summary>
 internal static class HouseRadio
 {
     public static Radio Radio { get; private set; } = null!;
 
     public static void Build(HouseKit k)
     {
-        k.Box("Radio Stand", new Vector3(7.3f, 0f, 0.7f), new Vector3(7.9f, 0.75f, 1.5f), k.CrateWood);
+        // Clear of the high shelf on the east wall, where the crate has to stand.
+        k.Box("Radio Stand", new Vector3(7.3f, 0f, -3.9f), new Vector3(7.9f, 0.75f, -3.1f), k.CrateWood);
         var set = PropLibrary.Build("props/radio", k.Root.Transform);
         set.Name = "Study Radio";
-        set.Transform.Position = new Vector3(7.6f, 0.75f, 1.1f);
+        set.Transform.Position = new Vector3(7.6f, 0.75f, -3.5f);
         set.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
         PlayerInteraction.MarkInteractable(set);
 
