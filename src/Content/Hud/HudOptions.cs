@@ -49,6 +49,8 @@ internal static partial class HudBuilder
         rows.inputObject = InputRow();
         rows.BackButton = back;
         rows.ApplyButton = apply;
+        rows.ResetButton = MenuButton(content.Transform, "ResetKeys", "RESET TO DEFAULTS");
+        RectOf(rows.ResetButton.Object).SizeDelta = new Vector2(260f, 36f);
         (rows.DuplicateInputGo, rows.RewriteButton, rows.CancelButton) = DuplicateDialog(page.Transform);
         page.Object.SetActive(false);
         return page.RectTransform;
@@ -118,7 +120,7 @@ internal static partial class HudBuilder
         var dialog = UiWidgets.Image(parent, "DuplicateInput", HudStyle.Box);
         dialog.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 170f));
         Label(dialog.Transform, "Message", "", HudStyle.BodyFont, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(480f, 60f));
-        var rewrite = MenuButton(dialog.Transform, "Rewrite", "REBIND");
+        var rewrite = MenuButton(dialog.Transform, "Rewrite", "SWAP");
         Place(rewrite.Object, new Vector2(0.5f, 0f), new Vector2(-100f, 22f), new Vector2(180f, ButtonHeight));
         var cancel = MenuButton(dialog.Transform, "Cancel", "CANCEL");
         Place(cancel.Object, new Vector2(0.5f, 0f), new Vector2(100f, 22f), new Vector2(180f, ButtonHeight));

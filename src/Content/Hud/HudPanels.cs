@@ -57,7 +57,7 @@ internal static partial class HudBuilder
         MenuButton(column.Transform, "MainMenu", "MAIN MENU").OnClick.Add(gm, g => g.ChangeScene(scenes.Menu));
         // The freed cursor appears at the centre: the heading sits there, so no entry looks chosen already.
         column.AnchoredPosition = new Vector2(0f, -4 * (ButtonHeight + 14f) / 2f);
-        var footer = Label(panel.Transform, "Footer", "[" + KeyCodes.Name(gm.ShowPauseMenuKey) + "] Resume", HudStyle.SmallFont,
+        var footer = Label(panel.Transform, "Footer", "[" + KeyCodes.DisplayName(gm.ShowPauseMenuKey) + "] Resume", HudStyle.SmallFont,
             TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, HudStyle.Margin), new Vector2(600f, 26f));
         footer.Color = HudStyle.Dim;
 

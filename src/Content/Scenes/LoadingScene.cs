@@ -5,8 +5,8 @@ using Vantor.Platform;
 namespace Vantor.Content;
 
 /// <summary>
-/// Between a menu and a level: the level's name and description over a dark picture, a spinner while the level
-/// loads in the background, and loading tips.
+/// Between a menu and a level: the level's name and description over a dark picture, a spinner and a bar that
+/// follows the level's background load, and loading tips.
 /// </summary>
 internal static class LoadingScene
 {
@@ -47,6 +47,13 @@ internal static class LoadingScene
         var prompt = UiWidgets.Label(canvas.Transform, "PressAnyKey", "PRESS ANY KEY TO CONTINUE", HudStyle.BodyFont, TextAnchor.MiddleRight);
         prompt.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-230f, 60f), new Vector2(400f, 40f));
 
+        var track = UiWidgets.Image(canvas.Transform, "ProgressTrack", new Color(0.12f, 0.11f, 0.11f));
+        track.RectTransform.Place(new Vector2(0f, 0f), new Vector2(380f, 110f), new Vector2(680f, 6f));
+        var bar = UiWidgets.Image(track.Transform, "ProgressBar", HudStyle.Accent);
+        bar.RectTransform.Stretch();
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+
         var tipsText = UiWidgets.Label(canvas.Transform, "Tip", "", HudStyle.SmallFont, TextAnchor.MiddleLeft);
         tipsText.RectTransform.Place(new Vector2(0f, 0f), new Vector2(380f, 60f), new Vector2(680f, 40f));
         var tips = canvas.Object.Add<TipsManager>();
@@ -57,6 +64,7 @@ internal static class LoadingScene
         loader.sceneInfos.AddRange(Levels);
         loader.tipsManager = tips;
         loader.SpinnerGO = spinner.Object;
+        loader.progressBar = bar;
         loader.sceneName = title;
         loader.sceneDescription = description;
         loader.backgroundImg = background;

@@ -114,7 +114,7 @@ public static class Tools
         }
         // Each group gets its own binding, so "{Use} or {Pickup}" names two keys.
         return Regex.Replace(str, Inner(start, end, "+"),
-            m => before + KeyCodes.Name(bindings.GetInput(m.Groups[1].Value)) + after);
+            m => before + KeyCodes.DisplayName(bindings.GetInput(m.Groups[1].Value)) + after);
     }
 
     static bool HasBoth(string str, char start, char end) => str.Contains(start) && str.Contains(end);

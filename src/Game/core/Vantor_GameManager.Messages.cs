@@ -156,7 +156,8 @@ public sealed partial class Vantor_GameManager
         var keys = row.Get<HintMessageKey>();
         if (keys == null) return;
         if (keys.MessageText != null) keys.MessageText.Value = tip.KeyMessage;
-        var name = KeyCodes.Name(inputManager == null ? KeyCode.None : inputManager.GetInput(tip.InputString));
+        var key = inputManager == null ? KeyCode.None : inputManager.GetInput(tip.InputString);
+        var name = KeyCodes.Name(key);
         var mouse = IsMouseKey(name);
         if (mouse)
         {
@@ -166,7 +167,7 @@ public sealed partial class Vantor_GameManager
         else
         {
             var label = TextOfChild(keys.NormalKey, 0);
-            if (label != null) label.Value = name;
+            if (label != null) label.Value = KeyCodes.DisplayName(key);
         }
         keys.NormalKey.SetActive(!mouse);
         keys.MouseKey.SetActive(mouse);

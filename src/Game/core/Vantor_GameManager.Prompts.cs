@@ -127,7 +127,7 @@ public sealed partial class Vantor_GameManager
         else
         {
             var keyName = TextOfChild(keyBox, 0);
-            if (keyName != null) keyName.Value = name;
+            if (keyName != null) keyName.Value = KeyCodes.DisplayName(Key);
         }
         mouseImage.SetActive(IsMouseKey(name));
         keyBox.SetActive(!IsMouseKey(name));

@@ -154,6 +154,19 @@ public sealed partial class Vantor_GameManager : Singleton<Vantor_GameManager>, 
         }
     }
 
+    // Alt-Tab in play must not leave the player to a zombie: losing focus opens the pause menu as Escape would.
+    // Regaining focus leaves it open, so the player resumes when ready. Where the level flow owns the pause key,
+    // it owns this pause too.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || isPaused || !uiInteractive || ShowPauseMenuKey == KeyCode.None) return;
+        if (TabButtonPanel.ActiveSelf) ShowInventory(false);
+        PauseGamePanel.SetActive(true);
+        MainGamePanel.SetActive(false);
+        isPaused = true;
+        Pause();
+    }
+
     // Escape while the options screen waits for a new key cancels the rebinding, not the pause menu.
     bool IsRebinding => inputManager != null && inputManager.IsRebinding;
 

@@ -164,7 +164,7 @@ public sealed partial class InteractManager
     {
         if (!text.Contains('{', StringComparison.Ordinal) || !text.Contains('}', StringComparison.Ordinal) || inputManager == null) return text;
         var input = Tools.GetBetween(text, '{', '}');
-        var key = KeyCodes.Name(inputManager.GetInput(input));
+        var key = KeyCodes.DisplayName(inputManager.GetInput(input));
         return text.Replace("{" + input + "}", key, StringComparison.Ordinal);
     }
 }

@@ -66,7 +66,7 @@ public sealed class TriggerHint : Behaviour, ISaveable
         var close = open < 0 ? -1 : hint.IndexOf('}', open + 1);
         if (open < 0 || close < 0) return hint;
         var input = hint[(open + 1)..close];
-        return hint[..open] + KeyCodes.Name(bindings.GetInput(input)) + hint[(close + 1)..];
+        return hint[..open] + KeyCodes.DisplayName(bindings.GetInput(input)) + hint[(close + 1)..];
     }
 
     public IDictionary<string, object?>? OnSave() => new Dictionary<string, object?>

@@ -174,7 +174,7 @@ public sealed partial class WeaponController : Behaviour, ISwitcher, ISwitcherWa
     }
 
     // A weapon with one mode has nothing to switch: its label stays empty rather than promise a key that does nothing.
-    string FireModeLabel() => secondMode == fireMode.None ? "" : currentMode.ToString().ToUpperInvariant() + " (" + KeyCodes.Name(SwitchFireModeKey) + ")";
+    string FireModeLabel() => secondMode == fireMode.None ? "" : currentMode.ToString().ToUpperInvariant() + " (" + KeyCodes.DisplayName(SwitchFireModeKey) + ")";
 
     void RefreshKeys()
     {

@@ -139,6 +139,13 @@ public sealed partial class GamePlayScript : Behaviour
         if (Input.GetKeyDown(KeyCode.Escape) && !AdsManager.EscapeTaken) pauseGameDialoug();
     }
 
+    // Leaving the window in play opens the pause dialogue, as Escape would; an ended level has nothing to pause.
+    protected override void OnApplicationPause(bool paused)
+    {
+        var offerShowing = rewardedAd != null && rewardedAd.ActiveSelf;
+        if (paused && !pauseScreen.ActiveSelf && !levelEnded && !offerShowing) pauseGameDialoug();
+    }
+
     protected override void OnPhysicsStep()
     {
         if (!Isloading || LoadingImage == null) return;

@@ -18,6 +18,7 @@ public static class LevelPrefs
     public const string CurrentSelectedPlayer = "currentSelectedPlayer";
     public const string Video = "video";
     public const string Cut = "Cut";
+    public const string SplashSeen = "SplashSeen";
 
     /// <summary>An integer preference, 0 when absent.</summary>
     public static int Get(string key) => P.Load<int>(key);

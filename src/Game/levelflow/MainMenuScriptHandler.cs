@@ -21,6 +21,9 @@ public sealed partial class MainMenuScriptHandler : Behaviour
 
     public SceneObject loadingImage = null!;
 
+    /// <summary>"Quit the game?" with Yes and No, asked before the menu quits.</summary>
+    public SceneObject quitQuestion = null!;
+
     /// <summary>How long the overlay stays before the character page, seconds.</summary>
     public float loadingDelayTime = 1.5f;
 
@@ -164,4 +167,9 @@ public sealed partial class MainMenuScriptHandler : Behaviour
     public void settingsDialougStatus(bool open) => settingsDialoug.SetActive(open);
 
     public void ExitGame() => Application.Quit();
+
+    /// <summary>Asks before quitting, so a stray Escape does not end the game.</summary>
+    public void AskQuit() => quitQuestion.SetActive(true);
+
+    public void CancelQuit() => quitQuestion.SetActive(false);
 }

@@ -4,7 +4,8 @@ namespace Vantor;
 
 /// <summary>
 /// The intro movie over the first level, the first time it is played: it holds the objective back while it
-/// runs and shows it, with the gameplay buttons, when the movie has played to its end.
+/// runs and shows it, with the gameplay buttons, when the movie has played to its end. Holding any key for
+/// <see cref="skipHoldSeconds"/> skips it, with a ring that fills while the key is held.
 /// </summary>
 public sealed class MovieController : Behaviour
 {
@@ -15,6 +16,14 @@ public sealed class MovieController : Behaviour
 
     public EventList m_StartEvent = new();
     public EventList m_EndEvent = new();
+
+    /// <summary>Fills while a key is held to skip; hidden while none is. Optional.</summary>
+    public Image? skipRing;
+
+    /// <summary>How long a key must be held to skip the movie, seconds of real time. Default 1.5.</summary>
+    public float skipHoldSeconds = 1.5f;
+
+    float heldSeconds;
 
     protected override void OnCreate()
     {
@@ -41,6 +50,22 @@ public sealed class MovieController : Behaviour
     }
 
     protected override void OnRemoved() => m_VideoPlayer.Finished -= OnMovieFinished;
+
+    // A hold, not a press, so a stray key in the first seconds does not throw the movie away.
+    protected override void OnFrame()
+    {
+        if (!m_VideoPlayer.IsPlaying) return;
+        heldSeconds = Input.AnyKey ? heldSeconds + Time.UnscaledFrameTime : 0f;
+        if (skipRing != null)
+        {
+            skipRing.Object.SetActive(heldSeconds > 0f);
+            skipRing.FillAmount = MathF.Min(1f, heldSeconds / skipHoldSeconds);
+        }
+        if (heldSeconds < skipHoldSeconds) return;
+        Debug.Log("[Intro Movie] Skipped by the player.");
+        // A skip is the player's choice not to watch: it counts as seen, unlike leaving the level halfway.
+        OnMovieFinished(m_VideoPlayer);
+    }
 
     public void OnMovieFinished(VideoPlayer player)
     {

@@ -3,7 +3,10 @@ using Vantor.Platform;
 
 namespace Vantor;
 
-/// <summary>The publisher's logo for three seconds, then the main menu.</summary>
+/// <summary>
+/// The publisher's logo for three seconds, then the main menu. The first run shows it whole; after that any key
+/// or mouse button goes to the menu at once.
+/// </summary>
 public sealed class Splash : Behaviour
 {
     public Image SplashImage = null!;
@@ -15,6 +18,9 @@ public sealed class Splash : Behaviour
     public const float ShowSeconds = 3f;
     public const int MainMenuIndex = 1;
 
+    bool skippable;
+    bool leaving;
+
     protected override void OnStart()
     {
         var identifier = Application.Identifier;
@@ -24,12 +30,26 @@ public sealed class Splash : Behaviour
             if (publisherWords[i].Length > 0 && identifier.Contains(publisherWords[i], StringComparison.Ordinal))
                 SplashImage.Sprite = publisherLogos[i];
         }
+        skippable = LevelPrefs.Get(LevelPrefs.SplashSeen) != 0;
         StartRoutine(LoadMenu());
     }
 
-    static IEnumerator LoadMenu()
+    protected override void OnFrame()
+    {
+        if (skippable && Input.AnyKeyDown) LeaveForMenu();
+    }
+
+    IEnumerator LoadMenu()
     {
         yield return Wait.Seconds(ShowSeconds);
+        LeaveForMenu();
+    }
+
+    void LeaveForMenu()
+    {
+        if (leaving) return;
+        leaving = true;
+        LevelPrefs.Set(LevelPrefs.SplashSeen, 1);
         Engine.Current?.Scenes.Load(MainMenuIndex);
     }
 }

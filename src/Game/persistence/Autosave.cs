@@ -32,7 +32,7 @@ public sealed class Autosave : Behaviour
     IEnumerator Save()
     {
         yield return Wait.Until(() => isSaved);
-        if (handler != null) handler.SaveGame(true, pointName);
+        if (handler != null) handler.AutoSaveGame(pointName);
         else Debug.LogError("[Autosave] The level has no SaveGameHandler; nothing was saved.");
     }
 }

@@ -28,7 +28,15 @@ public sealed partial class SaveGameHandler
     public void SaveGame(bool allData) => SaveGame(allData, "");
 
     /// <summary>The same, naming where the save was made (an autosave point) for the saved-games list.</summary>
-    public void SaveGame(bool allData, string savePoint)
+    public void SaveGame(bool allData, string savePoint) => SaveGame(allData, savePoint, autosave: false);
+
+    /// <summary>
+    /// A full save made by an autosave point: marked as one, and once written the level's older autosaves
+    /// beyond the newest <see cref="AutosavePruner.Kept"/> are removed.
+    /// </summary>
+    public void AutoSaveGame(string savePoint) => SaveGame(true, savePoint, autosave: true);
+
+    void SaveGame(bool allData, string savePoint, bool autosave)
     {
         ArgumentNullException.ThrowIfNull(savePoint);
         JsonManager.ClearArray();
@@ -40,6 +48,7 @@ public sealed partial class SaveGameHandler
             if (PlayedLevel() is { } level) JsonManager.AddPair("level", level);
             JsonManager.AddPair("levelName", LevelTitle());
             JsonManager.AddPair("savePoint", savePoint.Length > 0 ? savePoint : CurrentObjectiveText());
+            if (autosave) JsonManager.AddPair(AutosavePruner.Member, true);
             JsonManager.AddPair("dateTime", DateTime.UtcNow.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
             playerData["playerPosition"] = player == null ? System.Numerics.Vector3.Zero : player.Transform.Position;
             playerData["cameraRotation"] = look == null ? System.Numerics.Vector2.Zero : new System.Numerics.Vector2(look.rotationX, look.rotationY);
@@ -177,7 +186,15 @@ public sealed partial class SaveGameHandler
             ShowSaveFailed();
             return Task.CompletedTask;
         }
-        return Write(path, betweenScenes);
+        return Write(path, betweenScenes, betweenScenes ? null : AutosaveOwner());
+    }
+
+    // The scene and level whose older autosaves go once this one is written; null for any other document.
+    static (string Scene, int? Level)? AutosaveOwner()
+    {
+        var document = JsonManager.DimensionalArray;
+        if (!document.TryGetValue(AutosavePruner.Member, out var mark) || mark is not true) return null;
+        return (document.TryGetValue("scene", out var scene) ? scene as string ?? "" : "", document.TryGetValue("level", out var level) ? level as int? : null);
     }
 
     /// <summary>What the player reads on the HUD when a save could not be written.</summary>
@@ -189,7 +206,7 @@ public sealed partial class SaveGameHandler
     // A full save that finishes must not delete next-scene data asked for after it began.
     long nextSceneDataStarted;
 
-    async Task Write(string path, bool betweenScenes)
+    async Task Write(string path, bool betweenScenes, (string Scene, int? Level)? autosaveOf)
     {
         var name = Path.GetFileName(path);
         var order = ++savesStarted;
@@ -204,6 +221,7 @@ public sealed partial class SaveGameHandler
             lastSave = name;
             Prefs.Prefs.Game_SaveName(name);
             if (nextSceneDataStarted < order) DeleteNextLvlData();
+            if (autosaveOf is { } owner) await PruneAutosaves(Path.GetDirectoryName(path)!, owner.Scene, owner.Level);
         }
 #pragma warning disable CA1031 // A failed save is reported and the game goes on with what was saved before.
         catch (Exception e)
@@ -217,6 +235,15 @@ public sealed partial class SaveGameHandler
             writesRunning--;
             writesInFlight--;
         }
+    }
+
+    // Reading the older saves' headers is file work: it runs on a worker, and the write counts as running until
+    // it is done, so a quit waits for it.
+    static Task<IReadOnlyList<string>> PruneAutosaves(string folder, string scene, int? level)
+    {
+        var keep = AutosavePruner.Kept();
+        Func<string, string> decode = JsonManager.enableEncryption ? JsonManager.DecryptString : text => text;
+        return Task.Run(() => AutosavePruner.Prune(folder, scene, level, keep, decode));
     }
 
     void ShowSaveFailed()

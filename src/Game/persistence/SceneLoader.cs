@@ -6,7 +6,8 @@ namespace Vantor;
 
 /// <summary>
 /// The loading scene: shows the level named by "LevelToLoad" with its description and picture, loads it in the
-/// background and switches once it is ready, or, with <see cref="SwitchManually"/>, after a key press and a fade.
+/// background with a bar that follows the load, and switches once it is ready and the description has had
+/// <see cref="timeBeforeLoad"/> seconds, or, with <see cref="SwitchManually"/>, after a key press and a fade.
 /// </summary>
 public sealed class SceneLoader : Behaviour
 {
@@ -23,13 +24,16 @@ public sealed class SceneLoader : Behaviour
     public Text sceneDescription = null!;
     public Image backgroundImg = null!;
 
+    /// <summary>Filled as far as the background load has got, when set.</summary>
+    public Image? progressBar;
+
     /// <summary>The prompt asking for a key press.</summary>
     public SceneObject manuallySwitchText = null!;
 
     /// <summary>Wait for a key press before switching. Default false.</summary>
     public bool SwitchManually;
 
-    /// <summary>Seconds before the load starts. Default 0.</summary>
+    /// <summary>Seconds the level's card shows at least; the load runs meanwhile. Default 0.</summary>
     public int timeBeforeLoad;
 
     [NotAuthored] public SceneObject? MainCamera;
@@ -70,22 +74,33 @@ public sealed class SceneLoader : Behaviour
         StartRoutine(LoadScene(scene, timeBeforeLoad));
     }
 
+    protected override void OnFrame()
+    {
+        if (progressBar != null) progressBar.FillAmount = SceneTool.async is { } load ? load.Progress : 0f;
+    }
+
     public IEnumerator LoadScene(string scene, int timeWait)
     {
-        yield return Wait.Seconds(timeWait);
         if (Engine.Current?.Scenes.Find(scene) is null)
         {
             StopSpinner();
             Debug.LogError($"Loading Error: There is no scene named '{scene}'!");
             yield break;
         }
-        if (!SwitchManually)
+        // The level loads while its card is read, so the bar moves with the load rather than with a clock.
+        StartRoutine(SceneTool.LoadSceneAsync(scene));
+        yield return Wait.Seconds(timeWait);
+        yield return Wait.Until(() => SceneTool.LoadingDone || SceneTool.async is null or { Failed: true });
+        if (!SceneTool.LoadingDone)
         {
-            yield return SceneTool.LoadSceneAsyncSwitch(scene);
+            StopSpinner();
             yield break;
         }
-        StartRoutine(SceneTool.LoadSceneAsync(scene));
-        yield return Wait.Until(() => SceneTool.LoadingDone);
+        if (!SwitchManually)
+        {
+            SceneTool.AllowSceneActivation();
+            yield break;
+        }
         SpinnerGO.SetActive(false);
         manuallySwitchText.SetActive(true);
         if (tipsManager != null) tipsManager.TipsText.Object.SetActive(false);

@@ -8,7 +8,7 @@ namespace Vantor;
 /// </summary>
 public interface IRebindView
 {
-    /// <summary>The key text of an input's row: a key name, "None", or "Press Key" while waiting.</summary>
+    /// <summary>The key text of an input's row: the key as players read it ("Left Shift", "None"), or "Press Key" while waiting.</summary>
     void SetRowText(string inputName, string text);
 
     /// <summary>Every row's button, Apply and Back become interactable or not together.</summary>

@@ -4,12 +4,12 @@ namespace Vantor;
 
 /// <summary>
 /// Rebinding, a small state machine: idle; waiting for a key (<see cref="IsWaitingForKey"/>); duplicate shown
-/// (the pressed key belongs to another input, until <see cref="Rewrite"/> or <see cref="BackRewrite"/>).
+/// (the pressed key belongs to another input, until <see cref="Rewrite"/> swaps the two keys or
+/// <see cref="BackRewrite"/> cancels).
 /// </summary>
 public sealed partial class InputController
 {
     const string WaitingText = "Press Key";
-    const string Unbound = "None";
 
     bool rebind;
     string inputName = "";
@@ -54,7 +54,7 @@ public sealed partial class InputController
             if (!Input.GetKeyDown(code)) continue;
             var name = KeyCodes.Name(code);
             if (code == KeyCode.Escape) BackRewrite();
-            else if (name == defaultKey) EndRebind(defaultKey);
+            else if (name == defaultKey) EndRebind();
             else RebindKey(name);
             return;
         }
@@ -68,35 +68,49 @@ public sealed partial class InputController
         {
             SerializeInput(inputName, kcode);
             UpdateInputs();
-            EndRebind(kcode);
+            EndRebind();
             return;
         }
         rebind = false;
-        LiveView?.ShowDuplicate("Input key \"" + kcode + "\" is already defined", kcode);
+        var holder = inputs.Find(binding => KeyCodes.Name(binding.Key) == kcode)!;
+        LiveView?.ShowDuplicate($"{KeyCodes.DisplayName(holder.Key)} is already bound to {holder.Input.ToUpperInvariant()}. Swap the two keys?", kcode);
     }
 
-    /// <summary>Confirms a duplicate: every input that had the key is unbound ("None") and the key goes to the input being rebound.</summary>
+    /// <summary>
+    /// Confirms a duplicate as a swap: the key goes to the input being rebound, and the input that had it takes
+    /// that input's old key, so nothing is left unbound by surprise.
+    /// </summary>
     public void Rewrite(string RewriteKeycode)
     {
         if (rebind || inputName.Length == 0) return;
+        var writes = new List<KeyValuePair<string, string>>();
         foreach (var binding in inputs)
-            if (KeyCodes.Name(binding.Key) == RewriteKeycode) SerializeInput(binding.Input, Unbound);
-        SerializeInput(inputName, RewriteKeycode);
+            if (KeyCodes.Name(binding.Key) == RewriteKeycode && binding.Input != inputName) writes.Add(new(binding.Input, defaultKey));
+        writes.Add(new(inputName, RewriteKeycode));
+        if (configHandler != null) _ = configHandler.Serialize(Section, writes);
         UpdateInputs();
-        EndRebind(RewriteKeycode);
+        EndRebind();
+    }
+
+    /// <summary>Puts every input back on its shipped key and stores that.</summary>
+    public void ResetToDefaults()
+    {
+        if (rebind || inputName.Length > 0) return;
+        GenerateInputs(true);
+        foreach (var binding in inputs) LiveView?.SetRowText(binding.Input, KeyCodes.DisplayName(binding.Key));
     }
 
     /// <summary>Cancels the rebinding; the row shows its key again and nothing changes.</summary>
     public void BackRewrite()
     {
         if (inputName.Length == 0) return;
-        EndRebind(defaultKey);
+        EndRebind();
     }
 
-    void EndRebind(string rowText)
+    void EndRebind()
     {
         rebindEndFrame = Time.FrameCount;
-        LiveView?.SetRowText(inputName, rowText);
+        LiveView?.SetRowText(inputName, KeyCodes.DisplayName(GetInput(inputName)));
         rebind = false;
         inputName = "";
         LiveView?.SetInteractable(true);

@@ -75,7 +75,7 @@ public sealed partial class InputController : Singleton<InputController>
             var stored = configHandler.Deserialize(Section, binding.Input);
             if (stored is null || stored == KeyCodes.Name(binding.Key)) continue;
             binding.Key = configHandler.Deserialize(Section, binding.Input, KeyCode.None);
-            LiveView?.SetRowText(binding.Input, KeyCodes.Name(binding.Key));
+            LiveView?.SetRowText(binding.Input, KeyCodes.DisplayName(binding.Key));
         }
     }
 

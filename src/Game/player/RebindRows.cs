@@ -4,7 +4,8 @@ namespace Vantor;
 
 /// <summary>
 /// The options screen's key list: one row per binding (label, and a button showing the key that starts a
-/// rebinding), and the duplicate dialog whose confirm takes the key from the other input.
+/// rebinding), the duplicate dialog whose confirm swaps the keys of the two inputs, and a reset to the shipped
+/// keys below the rows.
 /// </summary>
 public sealed class RebindRows : Behaviour, IRebindView
 {
@@ -29,6 +30,9 @@ public sealed class RebindRows : Behaviour, IRebindView
     /// <summary>Applies the options; not interactable while a rebinding is under way.</summary>
     public Button? ApplyButton;
 
+    /// <summary>Puts every key back to its default; kept below the rows. Optional.</summary>
+    public Button? ResetButton;
+
     readonly Dictionary<string, (Button Button, Text Key)> rows = new();
     string pendingKey = "";
 
@@ -46,6 +50,7 @@ public sealed class RebindRows : Behaviour, IRebindView
             DuplicateInputGo.SetActive(false);
             controller.BackRewrite();
         };
+        if (ResetButton != null) ResetButton.Clicked += controller.ResetToDefaults;
     }
 
     // The bindings are built in their own start, which may come after this one.
@@ -69,11 +74,12 @@ public sealed class RebindRows : Behaviour, IRebindView
                 Debug.LogError($"[Options] The key row template '{inputObject.Name}' needs a label and a button with a text.");
                 return;
             }
-            key.Value = KeyCodes.Name(binding.Key);
+            key.Value = KeyCodes.DisplayName(binding.Key);
             var input = binding.Input;
             button.Clicked += () => controller.Rebind(input);
             rows[input] = (button, key);
         }
+        if (ResetButton != null) ResetButton.Transform.SetAsLastSibling();
     }
 
     public void SetRowText(string inputName, string text)
@@ -86,6 +92,7 @@ public sealed class RebindRows : Behaviour, IRebindView
         foreach (var row in rows.Values) row.Button.Interactable = interactable;
         if (BackButton != null) BackButton.Interactable = interactable;
         if (ApplyButton != null) ApplyButton.Interactable = interactable;
+        if (ResetButton != null) ResetButton.Interactable = interactable;
     }
 
     public void ShowDuplicate(string message, string keyName)

@@ -32,6 +32,7 @@ public static class Application
     public static void Configure(string? dataDir)
     {
         QuitRequested = false;
+        IsFocused = true;
         if (dataDir is not null && TryCreateFolder(dataDir, out var chosen))
         {
             DataPath = chosen;

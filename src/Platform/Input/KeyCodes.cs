@@ -1,6 +1,6 @@
 namespace Vantor.Platform;
 
-/// <summary>Key names as settings store them, and the scan order key rebinding walks.</summary>
+/// <summary>Key names as settings store them, the names players read, and the scan order key rebinding walks.</summary>
 public static class KeyCodes
 {
     /// <summary>Length of an array indexed by key code: the highest code plus one.</summary>
@@ -27,6 +27,11 @@ public static class KeyCodes
     }
 
     /// <summary>
+    /// The name a player reads on screen ("Left Shift", "Right Mouse", "1"); files keep <see cref="Name"/>.
+    /// </summary>
+    public static string DisplayName(KeyCode code) => IsDefined(code) ? DisplayNamesByCode[(int)code]! : Name(code);
+
+    /// <summary>
     /// Reads a stored key name, exact or differing only in case. Numbers are refused: files hold names, and a
     /// number that happens to parse would hide a corrupt entry.
     /// </summary>
@@ -42,5 +47,57 @@ public static class KeyCodes
         var names = new string?[TableSize];
         foreach (var code in Defined) names[(int)code] = code.ToString();
         return names;
+    }
+
+    static readonly Dictionary<KeyCode, string> Spelled = new()
+    {
+        [KeyCode.Return] = "Enter",
+        [KeyCode.Quote] = "'",
+        [KeyCode.Comma] = ",",
+        [KeyCode.Minus] = "-",
+        [KeyCode.Period] = ".",
+        [KeyCode.Slash] = "/",
+        [KeyCode.Semicolon] = ";",
+        [KeyCode.Equals] = "=",
+        [KeyCode.LeftBracket] = "[",
+        [KeyCode.Backslash] = "\\",
+        [KeyCode.RightBracket] = "]",
+        [KeyCode.BackQuote] = "`",
+        [KeyCode.LeftControl] = "Left Ctrl",
+        [KeyCode.RightControl] = "Right Ctrl",
+        [KeyCode.Mouse0] = "Left Mouse",
+        [KeyCode.Mouse1] = "Right Mouse",
+        [KeyCode.Mouse2] = "Middle Mouse",
+    };
+
+    // After the spelled names: statics start in the order they are written.
+    static readonly string?[] DisplayNamesByCode = BuildDisplayNames();
+
+    // Digits drop their prefix, the keypad and extra mouse buttons get a space (the side buttons count from 4,
+    // as mouse makers print them), and the rest split where a capital starts a word: "PageUp" reads "Page Up".
+    static string?[] BuildDisplayNames()
+    {
+        var names = new string?[TableSize];
+        foreach (var code in Defined)
+        {
+            var name = code.ToString();
+            names[(int)code] = Spelled.TryGetValue(code, out var spelled) ? spelled
+                : code is >= KeyCode.Alpha0 and <= KeyCode.Alpha9 ? name[^1..]
+                : code is >= KeyCode.Keypad0 and <= KeyCode.Keypad9 ? "Keypad " + name[^1..]
+                : code is >= KeyCode.Mouse3 and <= KeyCode.Mouse6 ? "Mouse " + (code - KeyCode.Mouse0 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : SplitWords(name);
+        }
+        return names;
+    }
+
+    static string SplitWords(string name)
+    {
+        var words = new System.Text.StringBuilder(name.Length + 4);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && char.IsLower(name[i - 1])) words.Append(' ');
+            words.Append(name[i]);
+        }
+        return words.ToString();
     }
 }

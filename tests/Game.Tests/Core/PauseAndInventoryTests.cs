@@ -32,6 +32,40 @@ public sealed class PauseAndInventoryTests : IDisposable
     }
 
     [Fact]
+    public void Losing_focus_in_play_opens_the_pause_menu_and_stays_there_when_focus_returns()
+    {
+        level.Press(KeyCode.Tab);
+        level.Host.Engine.SetFocused(false);
+        level.Host.Step();
+
+        Assert.True(Gm.isPaused);
+        Assert.True(Gm.PauseGamePanel.ActiveSelf);
+        Assert.False(Gm.TabButtonPanel.ActiveSelf);
+        Assert.Equal(0f, Time.Scale);
+        Assert.False(HudLevel.Player.controllable);
+
+        level.Host.Engine.SetFocused(true);
+        level.Host.Step();
+        Assert.True(Gm.isPaused);
+
+        level.Press(KeyCode.Escape);
+        Assert.False(Gm.isPaused);
+        Assert.Equal(1f, Time.Scale);
+        Assert.True(HudLevel.Player.controllable);
+    }
+
+    [Fact]
+    public void Losing_focus_after_the_level_ended_opens_no_pause_menu()
+    {
+        Gm.ShowDeadPanel();
+        level.Host.Engine.SetFocused(false);
+        level.Host.Step();
+
+        Assert.False(Gm.isPaused);
+        Assert.False(Gm.PauseGamePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void A_second_press_within_half_a_second_is_ignored_and_the_block_runs_out_in_real_time_while_paused()
     {
         level.Press(KeyCode.Escape);

@@ -22,8 +22,12 @@ public sealed class RebindRowsTests : IDisposable
         HudLevel.Manager.PauseGamePanel.Transform.Find("Menu/Options")!.Object.Get<Button>()!.Press();
         level.Host.StepSeconds(0.6f);
         Assert.True(Options.Object.ActiveInHierarchy);
-        Assert.Equal(18, Options.Find("Controls/Content")!.ChildCount);
+        // One row per binding, then the reset below them.
+        Assert.Equal(19, Options.Find("Controls/Content")!.ChildCount);
+        Assert.Equal("ResetKeys", Options.Find("Controls/Content")!.GetChild(18).Object.Name);
         Assert.Equal("F", RowText("Use"));
+        Assert.Equal("Left Shift", RowText("Run"));
+        Assert.Equal("Right Mouse", RowText("Zoom"));
 
         RowButton("Use").Press();
         Assert.Equal("Press Key", RowText("Use"));
@@ -33,14 +37,18 @@ public sealed class RebindRowsTests : IDisposable
 
         var dialog = Options.Find("DuplicateInput")!.Object;
         Assert.True(dialog.ActiveSelf);
-        Assert.Equal("Input key \"Q\" is already defined", dialog.Transform.GetChild(0).Object.Get<Text>()!.Value);
+        Assert.Equal("Q is already bound to LEANLEFT. Swap the two keys?", dialog.Transform.GetChild(0).Object.Get<Text>()!.Value);
 
         Options.Find("DuplicateInput/Rewrite")!.Object.Get<Button>()!.Press();
         Assert.False(dialog.ActiveSelf);
         Assert.Equal("Q", RowText("Use"));
-        Assert.Equal("None", RowText("LeanLeft"));
+        Assert.Equal("F", RowText("LeanLeft"));
         Assert.True(RowButton("Jump").Interactable);
         Assert.Equal(KeyCode.Q, Singleton<InputController>.Instance!.GetInput("Use"));
+
+        Options.Find("Controls/Content/ResetKeys")!.Object.Get<Button>()!.Press();
+        Assert.Equal(("F", "Q"), (RowText("Use"), RowText("LeanLeft")));
+        Assert.Equal(KeyCode.F, Singleton<InputController>.Instance!.GetInput("Use"));
     }
 
     [Fact]

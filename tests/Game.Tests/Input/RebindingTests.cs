@@ -61,12 +61,12 @@ public sealed class RebindingTests : IDisposable
     }
 
     [Fact]
-    public void Another_inputs_key_asks_first_and_confirming_moves_it_and_unbinds_the_other()
+    public void Another_inputs_key_names_that_input_and_confirming_swaps_the_two_keys()
     {
         Controller.Rebind("Use");
         Press(KeyCode.G);
 
-        Assert.Equal("duplicate: Input key \"G\" is already defined (G)", view.Calls[^1]);
+        Assert.Equal("duplicate: G is already bound to PICKUP. Swap the two keys? (G)", view.Calls[^1]);
         Assert.False(Controller.IsWaitingForKey);
         Assert.Equal(KeyCode.F, Controller.GetInput("Use"));
         // Still waiting for the dialog: another key press is not taken.
@@ -75,10 +75,30 @@ public sealed class RebindingTests : IDisposable
 
         Controller.Rewrite("G");
 
-        Assert.Equal((KeyCode.G, KeyCode.None), (Controller.GetInput("Use"), Controller.GetInput("Pickup")));
-        Assert.Equal(("G", "None"), (LevelFixture.StoredKey("Use"), LevelFixture.StoredKey("Pickup")));
-        Assert.Contains("Pickup: None", view.Calls);
+        Assert.Equal((KeyCode.G, KeyCode.F), (Controller.GetInput("Use"), Controller.GetInput("Pickup")));
+        Assert.Equal(("G", "F"), (LevelFixture.StoredKey("Use"), LevelFixture.StoredKey("Pickup")));
+        Assert.Contains("Pickup: F", view.Calls);
         Assert.Equal(["Use: G", "interactable: True"], view.Calls.TakeLast(2));
+    }
+
+    [Fact]
+    public void Rows_show_readable_names_and_a_reset_puts_the_shipped_keys_back_in_the_file()
+    {
+        Controller.Rebind("Run");
+        Press(KeyCode.Mouse2);
+        Assert.Equal("Run: Middle Mouse", view.Calls[^2]);
+        Assert.Equal("Mouse2", LevelFixture.StoredKey("Run"));
+
+        Controller.Rebind("Use");
+        Press(KeyCode.G);
+        Controller.Rewrite("G");
+        Controller.ResetToDefaults();
+
+        Assert.Equal((KeyCode.LeftShift, KeyCode.F, KeyCode.G), (Controller.GetInput("Run"), Controller.GetInput("Use"), Controller.GetInput("Pickup")));
+        Assert.Equal(("LeftShift", "F", "G"), (LevelFixture.StoredKey("Run"), LevelFixture.StoredKey("Use"), LevelFixture.StoredKey("Pickup")));
+        Assert.Contains("Run: Left Shift", view.Calls.TakeLast(Controller.Count()));
+        level.Reload();
+        Assert.Equal(KeyCode.LeftShift, Controller.GetInput("Run"));
     }
 
     [Fact]
@@ -104,7 +124,7 @@ public sealed class RebindingTests : IDisposable
 
         Assert.True(Controller.IsWaitingForKey);
         Press(KeyCode.Mouse1);
-        Assert.StartsWith("duplicate: Input key \"Mouse1\"", view.Calls[^1], StringComparison.Ordinal);
+        Assert.StartsWith("duplicate: Right Mouse is already bound to ZOOM.", view.Calls[^1], StringComparison.Ordinal);
     }
 
     sealed class ClickToRebind : Behaviour

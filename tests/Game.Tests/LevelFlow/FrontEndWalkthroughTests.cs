@@ -13,6 +13,27 @@ public sealed class FrontEndWalkthroughTests
         return new ReplayInputSource(InputScript.Parse(File.ReadAllText(path), path), () => Time.UnscaledGameTime - start);
     }
 
+    [Theory]
+    [InlineData(false, 170, 190)] // the first run shows the whole three seconds, whatever is pressed
+    [InlineData(true, 2, 4)]      // later runs go to the menu on any key
+    public void A_key_skips_the_splash_only_after_it_has_been_seen_once(bool seenBefore, int firstFrame, int lastFrame)
+    {
+        using var f = new MenuFixture(() => LevelPrefs.Set(LevelPrefs.SplashSeen, seenBefore ? 1 : 0), ContentCatalog.SplashIndex);
+        var scenes = f.Host.Engine.Scenes;
+        f.Host.Input.Tap(KeyCode.Return);
+        var frames = 1;
+        while (scenes.Active.Name == "Splash" && frames < 400)
+        {
+            f.Host.Step();
+            frames++;
+            if (frames % 20 == 0) f.Host.Input.Tap(KeyCode.Mouse0);
+        }
+
+        Assert.Equal("MainMenu", scenes.Active.Name);
+        Assert.InRange(frames, firstFrame, lastFrame);
+        Assert.Equal(1, LevelPrefs.Get(LevelPrefs.SplashSeen));
+    }
+
     [Fact]
     public void Splash_then_menu_then_the_house_played_to_its_exit()
     {

@@ -46,6 +46,26 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
+    public void Losing_focus_in_a_level_opens_the_level_flows_pause_dialogue_only()
+    {
+        using var f = new MenuFixture(scene: ContentCatalog.GameplayIndex);
+        var flow = GamePlayScript.gamePlay!;
+        f.Host.Engine.SetFocused(false);
+        f.Host.Step();
+
+        Assert.True(flow.pauseScreen.ActiveSelf);
+        Assert.False(Singleton<Vantor_GameManager>.Instance!.PauseGamePanel.ActiveSelf);
+        Assert.False(Singleton<Vantor_GameManager>.Instance!.Player.Get<IPlayerControllable>()!.controllable);
+
+        flow.resumeGameplay();
+        flow.levelEnded = true;
+        f.Host.Engine.SetFocused(true);
+        f.Host.Engine.SetFocused(false);
+        f.Host.Step();
+        Assert.False(flow.pauseScreen.ActiveSelf);
+    }
+
+    [Fact]
     public void Both_pause_menus_of_a_level_name_the_same_actions_alike()
     {
         using var f = new MenuFixture(scene: ContentCatalog.GameplayIndex);

@@ -49,6 +49,38 @@ public sealed class IntroMovieTests
     }
 
     [Fact]
+    public void Holding_a_key_fills_the_ring_and_skips_the_movie_but_a_short_press_does_not()
+    {
+        using var f = new MenuFixture(scene: ContentCatalog.GameplayIndex);
+        var flow = GamePlayScript.gamePlay!;
+        var ring = Movie!.skipRing!;
+        f.Host.Step(3);
+        Assert.False(ring.Object.ActiveSelf);
+
+        f.Host.Input.Hold(KeyCode.Space);
+        f.Host.StepSeconds(0.75f);
+        Assert.True(ring.Object.ActiveSelf);
+        Assert.InRange(ring.FillAmount, 0.4f, 0.6f);
+        f.Host.Input.Release(KeyCode.Space);
+        f.Host.Step();
+        Assert.False(ring.Object.ActiveSelf);
+        Assert.True(Movie!.m_VideoPlayer.IsPlaying);
+
+        // Letting go starts the count again: a second short hold is not added to the first.
+        f.Host.Input.Hold(KeyCode.Space);
+        f.Host.StepSeconds(1f);
+        Assert.True(Movie!.m_VideoPlayer.IsPlaying);
+        f.Host.StepSeconds(0.6f);
+        f.Host.Input.Release(KeyCode.Space);
+        f.Host.Step();
+
+        Assert.False(Movie!.Object.ActiveSelf);
+        Assert.True(flow.objDialoug.ActiveSelf);
+        Assert.True(Singleton<PlayerController>.Instance!.controllable);
+        Assert.Equal(1, LevelPrefs.Get(LevelPrefs.Video));
+    }
+
+    [Fact]
     public void Leaving_the_level_before_the_movie_ends_plays_it_again_next_time()
     {
         using var f = new MenuFixture(scene: ContentCatalog.GameplayIndex);

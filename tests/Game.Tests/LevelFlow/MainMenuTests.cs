@@ -19,6 +19,14 @@ public sealed class MainMenuTests
         f.Host.Step();
     }
 
+    // A key tapped on two frames in a row reads as held: one frame between lets each press count.
+    static void PressEscape(MenuFixture f)
+    {
+        f.Host.Step();
+        f.Host.Input.Tap(KeyCode.Escape);
+        f.Host.Step();
+    }
+
     static string CoinText => MenuFixture.Find("CoinBalance/Amount").Get<Text>()!.Value;
 
     [Fact]
@@ -189,22 +197,64 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Escape_steps_back_from_a_page_and_quits_from_the_main_page()
+    public void Escape_steps_back_from_a_page_and_asks_before_quitting_from_the_main_page()
     {
         using var f = new MenuFixture(Agreed());
         f.Click("MainMenu/Buttons/Play");
-        f.Host.Input.Tap(KeyCode.Escape);
-        f.Host.Step();
+        PressEscape(f);
         Assert.True(MenuFixture.Menu.mainMenu.ActiveSelf);
         Assert.False(MenuFixture.Menu.modeSelection.ActiveSelf);
         Assert.False(Application.QuitRequested);
 
         // Stepping back shows no advert, so the next Escape is the player's own.
         Assert.False(MenuFixture.Ads.IsShowing);
-        f.Host.Step();
-        f.Host.Input.Tap(KeyCode.Escape);
-        f.Host.Step();
+        PressEscape(f);
+        Assert.False(Application.QuitRequested);
+        Assert.True(MenuFixture.Menu.quitQuestion.ActiveSelf);
+        Assert.Equal("Quit the game?", MenuFixture.Find("QuitQuestion/Panel/Heading").Get<Text>()!.Value);
+
+        // Escape again is No.
+        PressEscape(f);
+        Assert.False(MenuFixture.Menu.quitQuestion.ActiveSelf);
+        Assert.True(MenuFixture.Menu.mainMenu.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+
+        PressEscape(f);
+        f.Click("QuitQuestion/Panel/No");
+        Assert.False(MenuFixture.Menu.quitQuestion.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+
+        PressEscape(f);
+        f.Click("QuitQuestion/Panel/Yes");
         Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_on_the_unanswered_consent_panel_asks_before_quitting_and_keeps_the_panel()
+    {
+        using var f = new MenuFixture();
+        PressEscape(f);
+        Assert.True(MenuFixture.Menu.quitQuestion.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+
+        f.Click("QuitQuestion/Panel/No");
+        Assert.True(MenuFixture.Menu.Consent.ActiveSelf);
+        Assert.False(Application.QuitRequested);
+
+        PressEscape(f);
+        f.Click("QuitQuestion/Panel/Yes");
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Losing_focus_on_the_menu_changes_nothing()
+    {
+        using var f = new MenuFixture(Agreed());
+        f.Host.Engine.SetFocused(false);
+        f.Host.Step();
+        Assert.True(MenuFixture.Menu.mainMenu.ActiveSelf);
+        Assert.False(MenuFixture.Menu.quitQuestion.ActiveSelf);
+        Assert.Equal(1f, Time.Scale);
     }
 
     [Fact]

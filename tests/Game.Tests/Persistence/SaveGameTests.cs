@@ -28,7 +28,7 @@ public sealed class SaveGameTests
         Assert.Equal("Save0.sav", Prefs.Prefs.Game_SaveName());
         Assert.Equal("Save0.sav", SaveLevel.Handler.lastSave);
         var doc = ReadSave("Save0.sav");
-        Assert.Equal(["scene", "levelName", "savePoint", "dateTime", "playerData", "itemSwitcherData", "inventoryData", "objectivesData"], doc.Select(p => p.Key).Take(8));
+        Assert.Equal(["scene", "levelName", "savePoint", "autosave", "dateTime", "playerData", "itemSwitcherData", "inventoryData", "objectivesData"], doc.Select(p => p.Key).Take(9));
         Assert.Equal("Sandbox", (string?)doc["scene"]);
         // The Sandbox has no level flow: no level index, and it goes by its own name.
         Assert.Equal("Sandbox", (string?)doc["levelName"]);

@@ -229,6 +229,36 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_bar_follows_the_background_load_while_the_card_shows_and_the_switch_waits_for_both()
+    {
+        Prefs.Prefs.Game_LevelName("Sandbox");
+        host.Engine.Start(0);
+        host.Engine.Scenes.LoadFrames = 60;
+        var bar = Loader.progressBar!;
+        host.Step(30);
+        Assert.InRange(bar.FillAmount, 0.35f, 0.55f);
+        host.Step(40);
+        Assert.Equal(0.9f, bar.FillAmount, 3);
+        // Built within about a second, but the card keeps its two seconds.
+        Assert.Equal(LoadingScene.Name, host.Engine.Scenes.Active.Name);
+        host.StepSeconds(1.2f);
+        Assert.Equal("Sandbox", host.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void A_load_slower_than_the_card_switches_when_the_load_is_ready()
+    {
+        Prefs.Prefs.Game_LevelName("Sandbox");
+        host.Engine.Start(0);
+        host.Engine.Scenes.LoadFrames = 60 * 3;
+        host.StepSeconds(2.5f);
+        Assert.Equal(LoadingScene.Name, host.Engine.Scenes.Active.Name);
+        Assert.InRange(Loader.progressBar!.FillAmount, 0.7f, 0.8f);
+        host.StepSeconds(0.6f);
+        Assert.Equal("Sandbox", host.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void Switching_manually_waits_for_the_load_and_a_key_press()
     {
         Prefs.Prefs.Game_LevelName("Sandbox");

@@ -80,12 +80,13 @@ public sealed partial class GameLauncherTests : IDisposable
     public void A_replayed_script_drives_the_game_and_its_quit_ends_the_run()
     {
         var script = data.File("quit.txt");
-        File.WriteAllText(script, "0.5 tap Escape\n");
+        // Escape on the main menu asks first; the script clicks YES in the middle of the 1280x720 window.
+        File.WriteAllText(script, "0.5 tap Escape\n0.5 point 520 411\n0.6 tap Mouse0\n");
 
         Assert.Equal(ExitCodes.Ok, Run("--headless", "--frames", "600", "--scene", "1", "--input-script", script, "--stats"));
 
-        // Escape on the main menu quits: at 1/60 s a frame, that is about 30 frames in, long before the limit.
-        Assert.InRange(FramesReported(), 29, 33);
+        // The answer quits: at 1/60 s a frame, that is about 36 frames in, long before the limit.
+        Assert.InRange(FramesReported(), 35, 39);
     }
 
     [Fact]
@@ -93,7 +94,7 @@ public sealed partial class GameLauncherTests : IDisposable
     {
         File.WriteAllText(data.File("prefs.json"), "{}");
         var script = data.File("quit.txt");
-        File.WriteAllText(script, "0.2 down W\n0.3 mouse 12 -4\n0.4 up W\n0.5 tap Escape\n");
+        File.WriteAllText(script, "0.2 down W\n0.3 mouse 12 -4\n0.4 up W\n0.5 tap Escape\n0.5 point 520 411\n0.6 tap Mouse0\n");
         var recording = data.File("session.txt");
 
         Assert.Equal(ExitCodes.Ok, Run("--headless", "--frames", "600", "--scene", "1", "--input-script", script, "--record", recording, "--stats"));

@@ -75,4 +75,34 @@ public class KeyCodesTests
         Assert.Equal("None", KeyCodes.Name((KeyCode)code));
         Assert.Single(log.Errors);
     }
+
+    [Theory]
+    [InlineData(KeyCode.LeftShift, "Left Shift")]
+    [InlineData(KeyCode.RightControl, "Right Ctrl")]
+    [InlineData(KeyCode.Mouse0, "Left Mouse")]
+    [InlineData(KeyCode.Mouse1, "Right Mouse")]
+    [InlineData(KeyCode.Mouse3, "Mouse 4")]
+    [InlineData(KeyCode.Alpha1, "1")]
+    [InlineData(KeyCode.Keypad7, "Keypad 7")]
+    [InlineData(KeyCode.Escape, "Escape")]
+    [InlineData(KeyCode.Return, "Enter")]
+    [InlineData(KeyCode.PageUp, "Page Up")]
+    [InlineData(KeyCode.UpArrow, "Up Arrow")]
+    [InlineData(KeyCode.F12, "F12")]
+    [InlineData(KeyCode.Backslash, "\\")]
+    [InlineData(KeyCode.W, "W")]
+    public void Keys_read_by_their_printed_names_while_the_stored_name_stays(KeyCode code, string shown)
+    {
+        Assert.Equal(shown, KeyCodes.DisplayName(code));
+        Assert.True(KeyCodes.TryParse(KeyCodes.Name(code), out var back));
+        Assert.Equal(code, back);
+    }
+
+    [Fact]
+    public void Every_key_has_a_display_name_of_its_own()
+    {
+        var shown = KeyCodes.All.Select(KeyCodes.DisplayName).ToList();
+        Assert.All(shown, name => Assert.False(string.IsNullOrWhiteSpace(name)));
+        Assert.Equal(shown.Count, shown.Distinct(StringComparer.Ordinal).Count());
+    }
 }

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Vantor.Platform;
 
 namespace Vantor.Content.Scenes.Flow;
 
-/// <summary>The intro movie over the whole screen at the first start of the first level; the player waits it out.</summary>
+/// <summary>The intro movie over the whole screen at the first start of the first level; a held key skips it.</summary>
 internal static class IntroMovieScreen
 {
     /// <summary>The resource name of the texture the movie plays into, which the screen's picture shows.</summary>
@@ -26,10 +27,22 @@ internal static class IntroMovieScreen
         player.Target = Screen;
         var controller = movie.Add<MovieController>();
         controller.LevelModel_ = flow.Levels[0].Get<LevelModel_Handler>();
+        controller.skipRing = SkipRing(screen.Transform);
         controller.m_StartEvent.Add(gm, g => g.LockPlayerControls(false, false, false, 1));
         controller.m_StartEvent.Add(flow, f => f.hideButtons());
         controller.m_EndEvent.Add(gm, g => g.LockPlayerControls(true, true, false, 2));
         controller.m_EndEvent.Add(movie, m => m.SetActive(false));
         flow.introMovie = movie;
+    }
+
+    static Image SkipRing(Transform screen)
+    {
+        var ring = UiWidgets.Image(screen, "Skip Ring", MenuStyle.Accent, new Sprite("ui/ring"));
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0f;
+        ring.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-48f, 48f), new Vector2(56f, 56f));
+        MenuStyle.Label(ring.Transform, "Caption", "HOLD TO SKIP", 16, TextAnchor.MiddleRight, new Vector2(0f, 0.5f), new Vector2(-212f, 0f), new Vector2(200f, 24f), MenuStyle.Dim);
+        ring.Object.SetActive(false);
+        return ring;
     }
 }

@@ -117,4 +117,18 @@ internal static partial class MainMenuPages
         privacy.OnClick.Add(menu, m => m.OpenPrivacyLink());
         return dialog.RectTransform;
     }
+
+    // Drawn over the consent panel, which can ask it too.
+    static RectTransform QuitQuestion(Transform root, MainMenuScriptHandler menu)
+    {
+        var dialog = MenuStyle.Dialog(root, "QuitQuestion", "Quit the game?", new Vector2(520f, 220f), out var body);
+        var yes = MenuStyle.Button(body, "Yes", "YES", 200f);
+        yes.RectTransform().Place(new Vector2(0f, 0f), new Vector2(40f, 36f), new Vector2(200f, MenuStyle.ButtonHeight));
+        yes.OnClick.Add(menu, m => m.ExitGame());
+        var no = MenuStyle.Button(body, "No", "NO", 200f);
+        no.RectTransform().Place(new Vector2(1f, 0f), new Vector2(-40f, 36f), new Vector2(200f, MenuStyle.ButtonHeight));
+        no.OnClick.Add(menu, m => m.PlayButtonClickSound());
+        no.OnClick.Add(menu, m => m.CancelQuit());
+        return dialog.RectTransform;
+    }
 }

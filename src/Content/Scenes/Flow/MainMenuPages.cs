@@ -31,9 +31,10 @@ internal static partial class MainMenuPages
         menu.settingsDialoug = SettingsDialog(root, menu, bindings).Object;
         menu.loadingImage = LoadingOverlay(root, menu).Object;
         menu.Consent = ConsentPanel(root, menu).Object;
+        menu.quitQuestion = QuitQuestion(root, menu).Object;
         menu.linkNotice = Notice(root);
         menu.Object.Add<MenuBackKey>().Menu = menu;
-        foreach (var page in new[] { menu.modeSelection, menu.levelSelection, menu.selectionScene, menu.settingsDialoug, menu.loadingImage, menu.Consent })
+        foreach (var page in new[] { menu.modeSelection, menu.levelSelection, menu.selectionScene, menu.settingsDialoug, menu.loadingImage, menu.Consent, menu.quitQuestion })
             page.SetActive(false);
         return menu;
     }

@@ -4,7 +4,8 @@ namespace Vantor.Content.Scenes.Flow;
 
 /// <summary>
 /// Escape as the device's back key on the menu: it closes settings, steps back from the mode, level and
-/// character pages, and on the main page or the unanswered consent panel quits.
+/// character pages, and on the main page or the unanswered consent panel asks whether to quit; Escape on that
+/// question answers No.
 /// </summary>
 internal sealed class MenuBackKey : Behaviour
 {
@@ -15,7 +16,8 @@ internal sealed class MenuBackKey : Behaviour
         if (!Input.GetKeyDown(KeyCode.Escape) || AdsManager.EscapeTaken) return;
         var m = Menu;
         if (m.loadingImage.ActiveSelf) return;
-        if (m.Consent.ActiveSelf) m.ExitGame();
+        if (m.quitQuestion.ActiveSelf) m.CancelQuit();
+        else if (m.Consent.ActiveSelf) m.AskQuit();
         else if (m.settingsDialoug.ActiveSelf) m.settingsDialougStatus(false);
         else if (m.levelSelection.ActiveSelf || m.modeSelection.ActiveSelf) m.backFromLevelSelection();
         else if (m.selectionScene.ActiveSelf)
@@ -23,6 +25,6 @@ internal sealed class MenuBackKey : Behaviour
             m.selectionScene.SetActive(false);
             m.mainMenu.SetActive(true);
         }
-        else m.ExitGame();
+        else m.AskQuit();
     }
 }
