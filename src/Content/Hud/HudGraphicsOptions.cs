@@ -13,6 +13,7 @@ internal static partial class HudBuilder
     {
         options.VolumeSlider = ValueSlider(tab, 0, "Volume", "MASTER VOLUME", 0f, 1f, 1f);
         options.SensitivitySlider = ValueSlider(tab, 1, "Sensitivity", "MOUSE SENSITIVITY", 1f, 30f, 15f);
+        options.BrightnessSlider = ValueSlider(tab, 2, "Brightness", "BRIGHTNESS", Quality.MinBrightness, Quality.MaxBrightness, 1f);
     }
 
     static void GraphicsOptions(Transform tab, UICustomOptions options)

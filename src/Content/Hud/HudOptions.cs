@@ -26,8 +26,13 @@ internal static partial class HudBuilder
         Place(controls.Object, new Vector2(0.5f, 1f), new Vector2(0f, -124f), new Vector2(TabAreaWidth, TabAreaHeight));
         var options = bindings.Object.Add<UICustomOptions>();
         options.graphicSettings = GraphicPresetFile.LoadShipped();
-        // In a level the game manager applies the stored volume; in the menu nothing else would.
-        if (!EngineObject.Exists(bindings.Object.Get<ILevelManager>())) bindings.Object.Add<AudioVolumeController>();
+        // In a level the game manager applies the stored volume; in the menu nothing else would. The menu is
+        // also where a first run meets the brightness picture.
+        if (!EngineObject.Exists(bindings.Object.Get<ILevelManager>()))
+        {
+            bindings.Object.Add<AudioVolumeController>();
+            BrightnessCalibration(bindings.Object.Get<ConfigHandler>()!);
+        }
         var game = TabArea(page.Transform, "Game");
         GeneralOptions(game.Transform, options);
         var graphics = TabArea(page.Transform, "Graphics");

@@ -16,12 +16,17 @@ public sealed partial class UICustomOptions
         configHandler.ShowSpinner(1.5f);
     }
 
-    /// <summary>Stores "Volume" and "Sensitivity"; the game manager and the look read them from there.</summary>
+    /// <summary>Stores "Volume" and "Sensitivity", which the game manager and the look read from there, and applies and stores the brightness.</summary>
     public void ApplyGeneral()
     {
         if (configHandler == null) return;
-        _ = configHandler.Serialize(GameSection, "Volume", VolumeSlider.Value);
-        _ = configHandler.Serialize(GameSection, "Sensitivity", SensitivitySlider.Value);
+        Quality.Brightness = BrightnessSlider.Value;
+        _ = configHandler.Serialize(GameSection, new KeyValuePair<string, string>[]
+        {
+            new("Volume", Parser.ToText(VolumeSlider.Value)),
+            new("Sensitivity", Parser.ToText(SensitivitySlider.Value)),
+            new(BrightnessKey, Parser.ToText(Quality.Brightness)),
+        });
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public sealed partial class UICustomOptions : Behaviour
     public const string QualityKey = "GraphicQuality";
     public const string GrainKey = "PostProcessing_Grain";
     public const string ShadowDistanceKey = "ShadowDistance";
+    public const string BrightnessKey = "Brightness";
 
     [NotAuthored] public ConfigHandler? configHandler;
     [NotAuthored] public InputController? inputController;
@@ -29,6 +30,7 @@ public sealed partial class UICustomOptions : Behaviour
 
     public Slider VolumeSlider = null!;
     public Slider SensitivitySlider = null!;
+    public Slider BrightnessSlider = null!;
     public Toggle GrainToggle = null!;
     public Dropdown ResolutionDropdown = null!;
     public Dropdown QualityDropdown = null!;
@@ -163,8 +165,17 @@ public sealed partial class UICustomOptions : Behaviour
             return;
         }
         ShowRendererSettings();
+        ReadGeneral();
         SerializeGraphic();
         isLoaded = true;
+    }
+
+    /// <summary>The "Game" section's values, which do not depend on a stored "Graphic" section.</summary>
+    void ReadGeneral()
+    {
+        VolumeSlider.SetValueWithoutNotify(ReadNumber(VolumeSlider, GameSection, "Volume"));
+        SensitivitySlider.SetValueWithoutNotify(ReadNumber(SensitivitySlider, GameSection, "Sensitivity"));
+        BrightnessSlider.SetValueWithoutNotify(ReadNumber(BrightnessSlider, GameSection, BrightnessKey));
     }
 
     /// <summary>Reads every stored value onto the screen, then <see cref="ApplyGraphic"/>; a missing or bad value keeps what the renderer has.</summary>
@@ -177,8 +188,7 @@ public sealed partial class UICustomOptions : Behaviour
         // Whole metres on screen; a hand-written fraction rounds to the nearest.
         ShadowDistanceSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(ReadNumber(ShadowDistanceSlider, GraphicSection, ShadowDistanceKey)));
         QualityLevel = ReadQuality();
-        VolumeSlider.SetValueWithoutNotify(ReadNumber(VolumeSlider, GameSection, "Volume"));
-        SensitivitySlider.SetValueWithoutNotify(ReadNumber(SensitivitySlider, GameSection, "Sensitivity"));
+        ReadGeneral();
         ApplyGraphic(Apply);
         isLoaded = true;
     }
@@ -188,6 +198,7 @@ public sealed partial class UICustomOptions : Behaviour
     {
         foreach (var (choice, list) in Lists) list.SetValueWithoutNotify(choice.FromRenderer());
         GrainToggle.SetIsOnWithoutNotify(Quality.FilmGrain);
+        BrightnessSlider.SetValueWithoutNotify(Quality.Brightness);
         ShadowDistanceSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(Quality.ShadowDistance));
         QualityDropdown.SetValueWithoutNotify(MatchingPreset());
         QualityLevel = QualityDropdown.Value;

@@ -15,6 +15,7 @@ public static class Quality
 {
     static int level = 2, antiAliasing, textureLimit, vSyncCount = 1;
     static bool filmGrain = true;
+    static float brightness = 1f;
     static float shadowDistance = 40f;
     static AnisotropicFiltering anisotropic = AnisotropicFiltering.Enable;
     static ShadowQuality shadows = ShadowQuality.All;
@@ -71,6 +72,22 @@ public static class Quality
 
     /// <summary>Whether the old-film filters draw their grain. Default true.</summary>
     public static bool FilmGrain { get => filmGrain; set => Store(ref filmGrain, value); }
+
+    public const float MinBrightness = 0.5f, MaxBrightness = 2f;
+
+    /// <summary>
+    /// Gamma of the 3D picture in the window, <see cref="MinBrightness"/> to <see cref="MaxBrightness"/>: each
+    /// channel becomes <see cref="Brightened"/> of itself, so 1 leaves it as lit and 2 lifts a 5 % grey to 22 %.
+    /// Default 1.
+    /// </summary>
+    public static float Brightness
+    {
+        get => brightness;
+        set => Store(ref brightness, float.IsFinite(value) ? Math.Clamp(value, MinBrightness, MaxBrightness) : brightness);
+    }
+
+    /// <summary>What the brightness makes of a channel value in 0..1; the lit and unlit shaders do the same.</summary>
+    public static float Brightened(float channel) => MathF.Pow(Math.Clamp(channel, 0f, 1f), 1f / brightness);
 
     static void Store<T>(ref T field, T value)
     {

@@ -76,6 +76,7 @@ sealed class OptionsScreen : IDisposable
         Quality.Shadows = ShadowQuality.All;
         Quality.ShadowResolution = ShadowResolution.Medium;
         Quality.FilmGrain = true;
+        Quality.Brightness = 1f;
     }
 
     public void Dispose()
