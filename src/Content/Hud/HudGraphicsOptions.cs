@@ -14,6 +14,13 @@ internal static partial class HudBuilder
         options.VolumeSlider = ValueSlider(tab, 0, "Volume", "MASTER VOLUME", 0f, 1f, 1f);
         options.SensitivitySlider = ValueSlider(tab, 1, "Sensitivity", "MOUSE SENSITIVITY", 1f, 30f, 15f);
         options.BrightnessSlider = ValueSlider(tab, 2, "Brightness", "BRIGHTNESS", Quality.MinBrightness, Quality.MaxBrightness, 1f);
+        RowLabel(tab, 3, "FIELD OF VIEW");
+        options.FieldOfViewSlider = UiWidgets.Slider(tab, "FieldOfView", LookOptions.MinFieldOfView, LookOptions.MaxFieldOfView, Player.PlayerTemplate.FieldOfView);
+        options.FieldOfViewSlider.WholeNumbers = true;
+        Place(options.FieldOfViewSlider.Object, new Vector2(0f, 1f), new Vector2(300f, RowY(3) - 4f), new Vector2(260f, 24f));
+        options.FieldOfViewSlider.Object.Add<SliderValue>().ValueText = RowValue(tab, 3, "FieldOfViewValue");
+        options.InvertYToggle = Effect(tab, 4, 0, "InvertY", "INVERT MOUSE Y");
+        options.MouseSmoothingToggle = Effect(tab, 4, 1, "MouseSmoothing", "MOUSE SMOOTHING");
     }
 
     static void GraphicsOptions(Transform tab, UICustomOptions options)

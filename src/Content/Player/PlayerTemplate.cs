@@ -14,6 +14,9 @@ public static class PlayerTemplate
     public const int PlayerLayer = 8;
     public const string PlayerLayerName = "Player";
 
+    /// <summary>The view's field of view before the player chooses one, in degrees.</summary>
+    public const float FieldOfView = 65f;
+
     /// <summary>What the player stands on and bumps its head against: everything solid but itself.</summary>
     public static LayerMask SolidMask => LayerMask.Everything.Without(PlayerLayer).Without(Layers.IgnoreRaycast);
 
@@ -115,7 +118,7 @@ public static class PlayerTemplate
         functions.LeanSpeed = 6f;
         functions.LeanBackSpeed = 6f;
         functions.LeanBackDistance = 0.5f;
-        functions.NormalFOV = 65f;
+        functions.NormalFOV = FieldOfView;
         functions.ZoomFOV = 40f;
         functions.inventoryDropPos = Child(camera.Object, "InventoryDropPos", new Vector3(0f, -0.2f, 0.6f));
         return controller;
@@ -125,7 +128,7 @@ public static class PlayerTemplate
     {
         var camera = Child(parent, "MainCamera", Vector3.Zero).Object.Add<Camera>();
         camera.Object.Tag = Camera.MainCameraTag;
-        camera.FieldOfView = 65f;
+        camera.FieldOfView = FieldOfView;
         camera.NearClip = 0.05f;
         camera.FarClip = 80f;
         camera.Object.Add<AudioListener>();

@@ -16,16 +16,25 @@ public sealed partial class UICustomOptions
         configHandler.ShowSpinner(1.5f);
     }
 
-    /// <summary>Stores "Volume" and "Sensitivity", which the game manager and the look read from there, and applies and stores the brightness.</summary>
+    /// <summary>
+    /// Stores "Volume" and "Sensitivity", which the game manager and the look read from there, and applies and
+    /// stores the brightness and the view's field of view, invert and smoothing.
+    /// </summary>
     public void ApplyGeneral()
     {
         if (configHandler == null) return;
         Quality.Brightness = BrightnessSlider.Value;
+        LookOptions.FieldOfView = FieldOfViewSlider.Value;
+        LookOptions.InvertY = InvertYToggle.IsOn;
+        LookOptions.MouseSmoothing = MouseSmoothingToggle.IsOn;
         _ = configHandler.Serialize(GameSection, new KeyValuePair<string, string>[]
         {
             new("Volume", Parser.ToText(VolumeSlider.Value)),
             new("Sensitivity", Parser.ToText(SensitivitySlider.Value)),
             new(BrightnessKey, Parser.ToText(Quality.Brightness)),
+            new(FieldOfViewKey, Parser.ToText(FieldOfViewSlider.Value)),
+            new(InvertYKey, Parser.ToText(InvertYToggle.IsOn)),
+            new(MouseSmoothingKey, Parser.ToText(MouseSmoothingToggle.IsOn)),
         });
     }
 

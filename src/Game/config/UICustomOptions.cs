@@ -21,6 +21,9 @@ public sealed partial class UICustomOptions : Behaviour
     public const string GrainKey = "PostProcessing_Grain";
     public const string ShadowDistanceKey = "ShadowDistance";
     public const string BrightnessKey = "Brightness";
+    public const string FieldOfViewKey = "FieldOfView";
+    public const string InvertYKey = "InvertY";
+    public const string MouseSmoothingKey = "MouseSmoothing";
 
     [NotAuthored] public ConfigHandler? configHandler;
     [NotAuthored] public InputController? inputController;
@@ -31,6 +34,9 @@ public sealed partial class UICustomOptions : Behaviour
     public Slider VolumeSlider = null!;
     public Slider SensitivitySlider = null!;
     public Slider BrightnessSlider = null!;
+    public Slider FieldOfViewSlider = null!;
+    public Toggle InvertYToggle = null!;
+    public Toggle MouseSmoothingToggle = null!;
     public Toggle GrainToggle = null!;
     public Dropdown ResolutionDropdown = null!;
     public Dropdown QualityDropdown = null!;
@@ -176,6 +182,13 @@ public sealed partial class UICustomOptions : Behaviour
         VolumeSlider.SetValueWithoutNotify(ReadNumber(VolumeSlider, GameSection, "Volume"));
         SensitivitySlider.SetValueWithoutNotify(ReadNumber(SensitivitySlider, GameSection, "Sensitivity"));
         BrightnessSlider.SetValueWithoutNotify(ReadNumber(BrightnessSlider, GameSection, BrightnessKey));
+        FieldOfViewSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(ReadNumber(FieldOfViewSlider, GameSection, FieldOfViewKey)));
+        InvertYToggle.SetIsOnWithoutNotify(configHandler!.Deserialize(GameSection, InvertYKey, InvertYToggle.IsOn));
+        MouseSmoothingToggle.SetIsOnWithoutNotify(configHandler.Deserialize(GameSection, MouseSmoothingKey, MouseSmoothingToggle.IsOn));
+        // Only what the player stored overrides the look's own settings.
+        if (configHandler.ContainsSectionKey(GameSection, FieldOfViewKey)) LookOptions.FieldOfView = FieldOfViewSlider.Value;
+        if (configHandler.ContainsSectionKey(GameSection, MouseSmoothingKey)) LookOptions.MouseSmoothing = MouseSmoothingToggle.IsOn;
+        LookOptions.InvertY = InvertYToggle.IsOn;
     }
 
     /// <summary>Reads every stored value onto the screen, then <see cref="ApplyGraphic"/>; a missing or bad value keeps what the renderer has.</summary>

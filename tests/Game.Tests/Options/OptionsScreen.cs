@@ -77,6 +77,7 @@ sealed class OptionsScreen : IDisposable
         Quality.ShadowResolution = ShadowResolution.Medium;
         Quality.FilmGrain = true;
         Quality.Brightness = 1f;
+        LookOptions.Reset();
     }
 
     public void Dispose()
