@@ -4,23 +4,31 @@ using Vantor.Platform;
 
 namespace Vantor.Content.Hud;
 
-// The options screen's general, graphics and shadow tabs: a label on the left of each row, its control on the right.
+// The options screen's game, audio, graphics and shadow tabs: a label on the left of each row, its control on the right.
 internal static partial class HudBuilder
 {
     const float RowStep = 46f;
 
     static void GeneralOptions(Transform tab, UICustomOptions options)
     {
-        options.VolumeSlider = ValueSlider(tab, 0, "Volume", "MASTER VOLUME", 0f, 1f, 1f);
-        options.SensitivitySlider = ValueSlider(tab, 1, "Sensitivity", "MOUSE SENSITIVITY", 1f, 30f, 15f);
-        options.BrightnessSlider = ValueSlider(tab, 2, "Brightness", "BRIGHTNESS", Quality.MinBrightness, Quality.MaxBrightness, 1f);
-        RowLabel(tab, 3, "FIELD OF VIEW");
+        options.SensitivitySlider = ValueSlider(tab, 0, "Sensitivity", "MOUSE SENSITIVITY", 1f, 30f, 15f);
+        options.BrightnessSlider = ValueSlider(tab, 1, "Brightness", "BRIGHTNESS", Quality.MinBrightness, Quality.MaxBrightness, 1f);
+        RowLabel(tab, 2, "FIELD OF VIEW");
         options.FieldOfViewSlider = UiWidgets.Slider(tab, "FieldOfView", LookOptions.MinFieldOfView, LookOptions.MaxFieldOfView, Player.PlayerTemplate.FieldOfView);
         options.FieldOfViewSlider.WholeNumbers = true;
-        Place(options.FieldOfViewSlider.Object, new Vector2(0f, 1f), new Vector2(300f, RowY(3) - 4f), new Vector2(260f, 24f));
-        options.FieldOfViewSlider.Object.Add<SliderValue>().ValueText = RowValue(tab, 3, "FieldOfViewValue");
-        options.InvertYToggle = Effect(tab, 4, 0, "InvertY", "INVERT MOUSE Y");
-        options.MouseSmoothingToggle = Effect(tab, 4, 1, "MouseSmoothing", "MOUSE SMOOTHING");
+        Place(options.FieldOfViewSlider.Object, new Vector2(0f, 1f), new Vector2(300f, RowY(2) - 4f), new Vector2(260f, 24f));
+        options.FieldOfViewSlider.Object.Add<SliderValue>().ValueText = RowValue(tab, 2, "FieldOfViewValue");
+        options.InvertYToggle = Effect(tab, 3, 0, "InvertY", "INVERT MOUSE Y");
+        options.MouseSmoothingToggle = Effect(tab, 3, 1, "MouseSmoothing", "MOUSE SMOOTHING");
+    }
+
+    static void AudioOptions(Transform tab, UICustomOptions options)
+    {
+        options.VolumeSlider = ValueSlider(tab, 0, "Volume", "MASTER VOLUME", 0f, 1f, 1f);
+        options.MusicVolumeSlider = ValueSlider(tab, 1, "MusicVolume", "MUSIC", 0f, 1f, 1f);
+        options.EffectsVolumeSlider = ValueSlider(tab, 2, "EffectsVolume", "EFFECTS", 0f, 1f, 1f);
+        options.AmbienceVolumeSlider = ValueSlider(tab, 3, "AmbienceVolume", "AMBIENCE", 0f, 1f, 1f);
+        options.VoicesVolumeSlider = ValueSlider(tab, 4, "VoicesVolume", "VOICES", 0f, 1f, 1f);
     }
 
     static void GraphicsOptions(Transform tab, UICustomOptions options)

@@ -38,6 +38,7 @@ public static class PlayerTemplate
         capsule.StepOffset = 0.35f;
         var voice = root.Add<AudioSource>();
         voice.SpatialBlend = 0f;
+        voice.Channel = AudioChannel.Voices;
 
         var holder = Child(root, "CameraHolder", new Vector3(0f, 0.9f, 0f));
         var look = holder.Object.Add<MouseLook>();
@@ -69,6 +70,7 @@ public static class PlayerTemplate
         PlayerArms.Create(arms, registry);
         registry.SoundEffects = Channel(root, "SoundEffects", loop: false);
         registry.AmbienceSource = Channel(root, "Ambience", loop: true);
+        registry.AmbienceSource.Channel = AudioChannel.Ambience;
         // Silent until an ambience zone fades its loop in, so the first zone does not wait out a fade of nothing.
         registry.AmbienceSource.Volume = 0f;
         var breath = Channel(root, "Breath", loop: true);

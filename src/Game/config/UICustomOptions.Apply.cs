@@ -18,7 +18,7 @@ public sealed partial class UICustomOptions
 
     /// <summary>
     /// Stores "Volume" and "Sensitivity", which the game manager and the look read from there, and applies and
-    /// stores the brightness and the view's field of view, invert and smoothing.
+    /// stores the channel volumes, the brightness and the view's field of view, invert and smoothing.
     /// </summary>
     public void ApplyGeneral()
     {
@@ -36,6 +36,11 @@ public sealed partial class UICustomOptions
             new(InvertYKey, Parser.ToText(InvertYToggle.IsOn)),
             new(MouseSmoothingKey, Parser.ToText(MouseSmoothingToggle.IsOn)),
         });
+        foreach (var (channel, slider) in ChannelSliders)
+        {
+            Audio.SetChannelVolume(channel, slider.Value);
+            _ = configHandler.Serialize(GameSection, ChannelVolumeKey(channel), slider.Value);
+        }
     }
 
     /// <summary>

@@ -32,6 +32,10 @@ public sealed partial class UICustomOptions : Behaviour
     public GraphicScriptable? graphicSettings;
 
     public Slider VolumeSlider = null!;
+    public Slider MusicVolumeSlider = null!;
+    public Slider EffectsVolumeSlider = null!;
+    public Slider AmbienceVolumeSlider = null!;
+    public Slider VoicesVolumeSlider = null!;
     public Slider SensitivitySlider = null!;
     public Slider BrightnessSlider = null!;
     public Slider FieldOfViewSlider = null!;
@@ -80,6 +84,18 @@ public sealed partial class UICustomOptions : Behaviour
         (GraphicChoices.ShadowResolution, ShadowResolutionDropdown),
         (GraphicChoices.ShadowQuality, ShadowQualityDropdown),
     ];
+
+    /// <summary>Each channel's volume slider; the master volume has its own.</summary>
+    (AudioChannel Channel, Slider Slider)[] ChannelSliders =>
+    [
+        (AudioChannel.Music, MusicVolumeSlider),
+        (AudioChannel.Effects, EffectsVolumeSlider),
+        (AudioChannel.Ambience, AmbienceVolumeSlider),
+        (AudioChannel.Voices, VoicesVolumeSlider),
+    ];
+
+    /// <summary>"MusicVolume", "EffectsVolume", "AmbienceVolume", "VoicesVolume".</summary>
+    public static string ChannelVolumeKey(AudioChannel channel) => channel + "Volume";
 
     protected override void OnCreate()
     {
@@ -181,6 +197,11 @@ public sealed partial class UICustomOptions : Behaviour
     {
         VolumeSlider.SetValueWithoutNotify(ReadNumber(VolumeSlider, GameSection, "Volume"));
         SensitivitySlider.SetValueWithoutNotify(ReadNumber(SensitivitySlider, GameSection, "Sensitivity"));
+        foreach (var (channel, slider) in ChannelSliders)
+        {
+            slider.SetValueWithoutNotify(ReadNumber(slider, GameSection, ChannelVolumeKey(channel)));
+            Audio.SetChannelVolume(channel, slider.Value);
+        }
         BrightnessSlider.SetValueWithoutNotify(ReadNumber(BrightnessSlider, GameSection, BrightnessKey));
         FieldOfViewSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(ReadNumber(FieldOfViewSlider, GameSection, FieldOfViewKey)));
         InvertYToggle.SetIsOnWithoutNotify(configHandler!.Deserialize(GameSection, InvertYKey, InvertYToggle.IsOn));

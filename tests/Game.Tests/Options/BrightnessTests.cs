@@ -21,7 +21,7 @@ public sealed class BrightnessTests
         Assert.Equal(Quality.Brightened(0.02f), calibration.Symbol.Color.R);
         Assert.True(calibration.Symbol.Color.R > 5f * dark);
 
-        calibration.Object.Transform.Find("Backdrop/Done")!.Object.Get<Button>()!.Press();
+        calibration.Object.Transform.Find("Panel/Done")!.Object.Get<Button>()!.Press();
         screen.Host.Step();
         Assert.False(calibration.Object.ActiveSelf);
         Assert.Equal("1.8", OptionsScreen.Stored("Game", "Brightness"));
