@@ -1,3 +1,4 @@
+using Quellmark.Configuration;
 using Vantor.Content;
 using Vantor.Content.Sounds;
 using Vantor.Platform;
@@ -84,6 +85,8 @@ internal static class GameLauncher
             ContentCatalog.RegisterScenes(engine.Scenes);
             var start = StartScene.Resolve(engine.Scenes, options.Scene);
 
+            // Before the window: it multisamples or not from the moment it opens.
+            StartupGraphics.Apply();
             driver = options.Headless ? new HeadlessDriver() : WindowDriver.Open(options, run.FrameCap);
             if (driver is null) return ExitCodes.Failed;
             if (script is not null) driver = new ReplayPacedDriver(driver, script.FrameSeconds);

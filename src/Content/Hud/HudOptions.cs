@@ -26,15 +26,22 @@ internal static partial class HudBuilder
         Place(controls.Object, new Vector2(0.5f, 1f), new Vector2(0f, -124f), new Vector2(TabAreaWidth, TabAreaHeight));
         var options = bindings.Object.Add<UICustomOptions>();
         options.graphicSettings = GraphicPresetFile.LoadShipped();
-        // In a level the game manager applies the stored volume; in the menu nothing else would.
-        if (!EngineObject.Exists(bindings.Object.Get<ILevelManager>())) bindings.Object.Add<AudioVolumeController>();
+        // In a level the game manager applies the stored volume; in the menu nothing else would. The menu is
+        // also where a first run meets the brightness picture.
+        if (!EngineObject.Exists(bindings.Object.Get<ILevelManager>()))
+        {
+            bindings.Object.Add<AudioVolumeController>();
+            BrightnessCalibration(bindings.Object.Get<ConfigHandler>()!);
+        }
         var game = TabArea(page.Transform, "Game");
         GeneralOptions(game.Transform, options);
+        var audio = TabArea(page.Transform, "Audio");
+        AudioOptions(audio.Transform, options);
         var graphics = TabArea(page.Transform, "Graphics");
         GraphicsOptions(graphics.Transform, options);
         var shadows = TabArea(page.Transform, "Shadows");
         ShadowOptions(shadows.Transform, options);
-        Tabs(page.Transform, ("CONTROLS", controls.Object), ("GAME", game.Object), ("GRAPHICS", graphics.Object), ("SHADOWS", shadows.Object));
+        Tabs(page.Transform, ("CONTROLS", controls.Object), ("GAME", game.Object), ("AUDIO", audio.Object), ("GRAPHICS", graphics.Object), ("SHADOWS", shadows.Object));
 
         var back = MenuButton(page.Transform, "Back", "BACK");
         Place(back.Object, new Vector2(0.5f, 0f), new Vector2(-140f, 18f), new Vector2(ButtonWidth, ButtonHeight));
@@ -90,7 +97,7 @@ internal static partial class HudBuilder
     static TabButton Tab(Transform parent, string name, string label, bool selected)
     {
         var button = MenuButton(parent, name, label);
-        RectOf(button.Object).SizeDelta = new Vector2(160f, 38f);
+        RectOf(button.Object).SizeDelta = new Vector2(130f, 38f);
         var ui = HudStyle.Ui;
         var tab = button.Object.Add<TabButton>();
         tab.NormalColor = ui.Control;

@@ -14,6 +14,9 @@ public static class PlayerTemplate
     public const int PlayerLayer = 8;
     public const string PlayerLayerName = "Player";
 
+    /// <summary>The view's field of view before the player chooses one, in degrees.</summary>
+    public const float FieldOfView = 65f;
+
     /// <summary>What the player stands on and bumps its head against: everything solid but itself.</summary>
     public static LayerMask SolidMask => LayerMask.Everything.Without(PlayerLayer).Without(Layers.IgnoreRaycast);
 
@@ -35,6 +38,7 @@ public static class PlayerTemplate
         capsule.StepOffset = 0.35f;
         var voice = root.Add<AudioSource>();
         voice.SpatialBlend = 0f;
+        voice.Channel = AudioChannel.Voices;
 
         var holder = Child(root, "CameraHolder", new Vector3(0f, 0.9f, 0f));
         var look = holder.Object.Add<MouseLook>();
@@ -66,6 +70,7 @@ public static class PlayerTemplate
         PlayerArms.Create(arms, registry);
         registry.SoundEffects = Channel(root, "SoundEffects", loop: false);
         registry.AmbienceSource = Channel(root, "Ambience", loop: true);
+        registry.AmbienceSource.Channel = AudioChannel.Ambience;
         // Silent until an ambience zone fades its loop in, so the first zone does not wait out a fade of nothing.
         registry.AmbienceSource.Volume = 0f;
         var breath = Channel(root, "Breath", loop: true);
@@ -115,7 +120,7 @@ public static class PlayerTemplate
         functions.LeanSpeed = 6f;
         functions.LeanBackSpeed = 6f;
         functions.LeanBackDistance = 0.5f;
-        functions.NormalFOV = 65f;
+        functions.NormalFOV = FieldOfView;
         functions.ZoomFOV = 40f;
         functions.inventoryDropPos = Child(camera.Object, "InventoryDropPos", new Vector3(0f, -0.2f, 0.6f));
         return controller;
@@ -125,7 +130,7 @@ public static class PlayerTemplate
     {
         var camera = Child(parent, "MainCamera", Vector3.Zero).Object.Add<Camera>();
         camera.Object.Tag = Camera.MainCameraTag;
-        camera.FieldOfView = 65f;
+        camera.FieldOfView = FieldOfView;
         camera.NearClip = 0.05f;
         camera.FarClip = 80f;
         camera.Object.Add<AudioListener>();

@@ -13,9 +13,10 @@ namespace Quellmark.Configuration;
 public sealed class ConfigHandler : Behaviour
 {
     public const string PreferenceKey = "GameConfig";
+    public const string DefaultConfigName = "GameConfig";
 
     /// <summary>File name of the configuration (".cfg" is added to a name without a dot). Default "GameConfig".</summary>
-    public string ConfigName = "GameConfig";
+    public string ConfigName = DefaultConfigName;
 
     /// <summary>Folder of the configuration. Default the data folder.</summary>
     public FilePath savePath = FilePath.GameDataPath;

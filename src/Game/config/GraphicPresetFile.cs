@@ -72,12 +72,9 @@ public static class GraphicPresetFile
             m_Antialiasing = e.Value(nameof(preset.m_Antialiasing), preset.m_Antialiasing),
             m_AnisotropicFiltering = e.Value(nameof(preset.m_AnisotropicFiltering), preset.m_AnisotropicFiltering),
             m_TextureQuality = e.Value(nameof(preset.m_TextureQuality), preset.m_TextureQuality),
-            m_SkinWeights = e.Value(nameof(preset.m_SkinWeights), preset.m_SkinWeights),
             m_VSync = e.Value(nameof(preset.m_VSync), preset.m_VSync),
             m_ShadowResolution = e.Value(nameof(preset.m_ShadowResolution), preset.m_ShadowResolution),
             m_ShadowQuality = e.Value(nameof(preset.m_ShadowQuality), preset.m_ShadowQuality),
-            m_ShadowProjection = e.Value(nameof(preset.m_ShadowProjection), preset.m_ShadowProjection),
-            m_ShadowCascades = e.Value(nameof(preset.m_ShadowCascades), preset.m_ShadowCascades),
             m_ShadowDistance = e.Distance(nameof(preset.m_ShadowDistance), preset.m_ShadowDistance),
         };
     }

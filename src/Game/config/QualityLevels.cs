@@ -4,15 +4,12 @@ namespace Quellmark.Configuration;
 public sealed record QualityLevels
 {
     public required string QualityName { get; init; }
-    public AntialiasingEnum m_Antialiasing { get; init; } = AntialiasingEnum.m_8x;
+    public AntialiasingEnum m_Antialiasing { get; init; } = AntialiasingEnum.m_4x;
     public AnisotropicFilteringEnum m_AnisotropicFiltering { get; init; } = AnisotropicFilteringEnum.ForceEnable;
     public TextureQualityEnum m_TextureQuality { get; init; } = TextureQualityEnum.FullRes;
-    public SkinWeightsEnum m_SkinWeights { get; init; } = SkinWeightsEnum.FourBones;
     public vSyncEnum m_VSync { get; init; } = vSyncEnum.DontSync;
     public ShadowResolutionEnum m_ShadowResolution { get; init; } = ShadowResolutionEnum.VeryHigh;
     public ShadowQualityEnum m_ShadowQuality { get; init; } = ShadowQualityEnum.All;
-    public ShadowProjectionEnum m_ShadowProjection { get; init; } = ShadowProjectionEnum.StableFit;
-    public ShadowCascadesEnum m_ShadowCascades { get; init; } = ShadowCascadesEnum.NoCascades;
 
     /// <summary>Metres. Default 0.</summary>
     public int m_ShadowDistance { get; init; }

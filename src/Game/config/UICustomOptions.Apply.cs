@@ -16,22 +16,39 @@ public sealed partial class UICustomOptions
         configHandler.ShowSpinner(1.5f);
     }
 
-    /// <summary>Stores "Volume" and "Sensitivity"; the game manager and the look read them from there.</summary>
+    /// <summary>
+    /// Stores "Volume" and "Sensitivity", which the game manager and the look read from there, and applies and
+    /// stores the channel volumes, the brightness and the view's field of view, invert and smoothing.
+    /// </summary>
     public void ApplyGeneral()
     {
         if (configHandler == null) return;
-        _ = configHandler.Serialize(GameSection, "Volume", VolumeSlider.Value);
-        _ = configHandler.Serialize(GameSection, "Sensitivity", SensitivitySlider.Value);
+        Quality.Brightness = BrightnessSlider.Value;
+        LookOptions.FieldOfView = FieldOfViewSlider.Value;
+        LookOptions.InvertY = InvertYToggle.IsOn;
+        LookOptions.MouseSmoothing = MouseSmoothingToggle.IsOn;
+        _ = configHandler.Serialize(GameSection, new KeyValuePair<string, string>[]
+        {
+            new("Volume", Parser.ToText(VolumeSlider.Value)),
+            new("Sensitivity", Parser.ToText(SensitivitySlider.Value)),
+            new(BrightnessKey, Parser.ToText(Quality.Brightness)),
+            new(FieldOfViewKey, Parser.ToText(FieldOfViewSlider.Value)),
+            new(InvertYKey, Parser.ToText(InvertYToggle.IsOn)),
+            new(MouseSmoothingKey, Parser.ToText(MouseSmoothingToggle.IsOn)),
+        });
+        foreach (var (channel, slider) in ChannelSliders)
+        {
+            Audio.SetChannelVolume(channel, slider.Value);
+            _ = configHandler.Serialize(GameSection, ChannelVolumeKey(channel), slider.Value);
+        }
     }
 
     /// <summary>
-    /// Applies what changed (everything, when <paramref name="Serialize"/> is false: a level applying the stored
+    /// Applies what changed (every list, when <paramref name="Serialize"/> is false: a level applying the stored
     /// values), then stores the graphics when <paramref name="Serialize"/> is set.
     /// </summary>
     public void ApplyGraphic(bool Serialize)
     {
-        if (!Serialize)
-            antiaChanged = anisoChanged = tqChanged = swChanged = vsyncChanged = swResChanged = swQChanged = swCasChanged = swProjChanged = true;
         if (fullscreenChanged)
         {
             Display.FullScreen = fullscreen;
@@ -46,55 +63,27 @@ public sealed partial class UICustomOptions
             }
             resChanged = false;
         }
-        ApplyDetails();
+        foreach (var (choice, list) in Lists)
+            if (!Serialize || pending.Contains(choice)) choice.ToRenderer(list.Value);
+        pending.Clear();
+        Quality.FilmGrain = GrainToggle.IsOn;
+        Quality.ShadowDistance = ShadowDistanceSlider.Value;
+        if (QualityLevel < GetCustomQuality()) Quality.Level = QualityLevel;
         if (Serialize) SerializeGraphic();
     }
 
-    void ApplyDetails()
-    {
-        if (Take(ref antiaChanged)) Quality.AntiAliasing = ConvertAALevel(AntialiasingLevel);
-        if (Take(ref anisoChanged)) Quality.AnisotropicFiltering = Checked(AnisotropicLevel, Quality.AnisotropicFiltering);
-        if (Take(ref tqChanged)) Quality.TextureLimit = ConvertTQLevel(TextureQualityLevel);
-        if (Take(ref swChanged)) Quality.SkinWeights = ConvertSkinWeights(SkinWeightsLevel);
-        if (Take(ref vsyncChanged)) Quality.VSyncCount = Math.Clamp(VSyncLevel, 0, 2);
-        if (Take(ref swResChanged)) Quality.ShadowResolution = Checked(ShadowResolutionLevel, Quality.ShadowResolution);
-        if (Take(ref swQChanged)) Quality.Shadows = Checked(ShadowQualityLevel, Quality.Shadows);
-        if (Take(ref swCasChanged)) Quality.ShadowCascades = ConvertSCLevel(ShadowCascadesLevel);
-        if (Take(ref swProjChanged)) Quality.ShadowProjection = Checked(ShadowProjecionLevel, Quality.ShadowProjection);
-    }
-
-    static bool Take(ref bool changed)
-    {
-        var was = changed;
-        changed = false;
-        return was;
-    }
-
-    static T Checked<T>(int index, T current) where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), index) ? (T)Enum.ToObject(typeof(T), index) : current;
-
-    /// <summary>Stores the toggles, the lists' indices and the shadow distance in "Graphic", with one rewrite of the file.</summary>
+    /// <summary>Stores the grain, the preset's name, each list's value name and the shadow distance in "Graphic", with one rewrite of the file.</summary>
     public void SerializeGraphic()
     {
         if (configHandler == null) return;
-        _ = configHandler.Serialize(GraphicSection, new KeyValuePair<string, string>[]
+        var values = new List<KeyValuePair<string, string>>
         {
-            new("PostProcessing_Grain", Parser.ToText(GrainToggle.IsOn)),
-            new("PostProcessing_Bloom", Parser.ToText(BloomToggle.IsOn)),
-            new("PostProcessing_MotionBlur", Parser.ToText(MotionBlurToggle.IsOn)),
-            new("PostProcessing_AmbientOcclusion", Parser.ToText(AmbientOccToggle.IsOn)),
-            new("GraphicQuality", Parser.ToText(QualityDropdown.Value)),
-            new("Antialiasing", Parser.ToText(AntialiasingDropdown.Value)),
-            new("Anisotropic", Parser.ToText(AnisotropicDropdown.Value)),
-            new("TextureQuality", Parser.ToText(TextureQualityDropdown.Value)),
-            new("SkinWeight", Parser.ToText(SkinWeightsDropdown.Value)),
-            new("VSync", Parser.ToText(VSyncDropdown.Value)),
-            new("ShadowResolution", Parser.ToText(ShadowResolutionDropdown.Value)),
-            new("ShadowQuality", Parser.ToText(ShadowQualityDropdown.Value)),
-            new("ShadowCascades", Parser.ToText(ShadowCascadesDropdown.Value)),
-            new("ShadowProjecion", Parser.ToText(ShadowProjecionDropdown.Value)),
-            new("ShadowDistance", Parser.ToText(ShadowDistanceSlider.Value)),
-        });
+            new(GrainKey, Parser.ToText(GrainToggle.IsOn)),
+            new(QualityKey, QualityDropdown.Options[QualityDropdown.Value]),
+        };
+        values.AddRange(Lists.Select(l => new KeyValuePair<string, string>(l.Choice.Key, l.Choice.Values[l.List.Value])));
+        values.Add(new(ShadowDistanceKey, Parser.ToText(ShadowDistanceSlider.Value)));
+        _ = configHandler.Serialize(GraphicSection, values);
     }
 
     /// <summary>Has the key bindings reread the stored keys.</summary>

@@ -5,17 +5,25 @@ using Vantor.Platform;
 namespace Quellmark.Configuration;
 
 /// <summary>
-/// The options screen: volume and look sensitivity, post-processing toggles, resolution and full screen, a
-/// quality preset list ending in "Custom" and one list per detailed graphics setting. Values come from the
-/// "Graphic" and "Game" sections of the configuration, go to the renderer and the window, and are written back
-/// on apply. It sits beside a <see cref="ConfigHandler"/> and an <see cref="InputController"/>: in a level (beside
-/// the game manager) the stored graphics are applied when it starts; in the menu they are only shown until apply.
+/// The options screen: volume and look sensitivity, film grain, resolution and full screen, a quality preset
+/// list ending in "Custom" and one list per graphics setting the renderer acts on. Values come from the "Graphic"
+/// and "Game" sections of the configuration (stored by name or number, never by list position), go to the
+/// renderer and the window, and are written back on apply. It sits beside a <see cref="ConfigHandler"/> and an
+/// <see cref="InputController"/>: in a level (beside the game manager) the stored graphics are applied when it
+/// starts; in the menu they are shown, as the launch already applied them.
 /// </summary>
 public sealed partial class UICustomOptions : Behaviour
 {
     public const string GraphicSection = "Graphic";
     public const string GameSection = "Game";
     public const string CustomQualityName = "Custom";
+    public const string QualityKey = "GraphicQuality";
+    public const string GrainKey = "PostProcessing_Grain";
+    public const string ShadowDistanceKey = "ShadowDistance";
+    public const string BrightnessKey = "Brightness";
+    public const string FieldOfViewKey = "FieldOfView";
+    public const string InvertYKey = "InvertY";
+    public const string MouseSmoothingKey = "MouseSmoothing";
 
     [NotAuthored] public ConfigHandler? configHandler;
     [NotAuthored] public InputController? inputController;
@@ -24,33 +32,33 @@ public sealed partial class UICustomOptions : Behaviour
     public GraphicScriptable? graphicSettings;
 
     public Slider VolumeSlider = null!;
+    public Slider MusicVolumeSlider = null!;
+    public Slider EffectsVolumeSlider = null!;
+    public Slider AmbienceVolumeSlider = null!;
+    public Slider VoicesVolumeSlider = null!;
     public Slider SensitivitySlider = null!;
+    public Slider BrightnessSlider = null!;
+    public Slider FieldOfViewSlider = null!;
+    public Toggle InvertYToggle = null!;
+    public Toggle MouseSmoothingToggle = null!;
     public Toggle GrainToggle = null!;
-    public Toggle BloomToggle = null!;
-    public Toggle MotionBlurToggle = null!;
-    public Toggle AmbientOccToggle = null!;
     public Dropdown ResolutionDropdown = null!;
     public Dropdown QualityDropdown = null!;
     public Dropdown AntialiasingDropdown = null!;
     public Dropdown AnisotropicDropdown = null!;
     public Dropdown TextureQualityDropdown = null!;
-    public Dropdown SkinWeightsDropdown = null!;
     public Dropdown VSyncDropdown = null!;
     public Dropdown ShadowResolutionDropdown = null!;
     public Dropdown ShadowQualityDropdown = null!;
-    public Dropdown ShadowCascadesDropdown = null!;
-    public Dropdown ShadowProjecionDropdown = null!;
     public Slider ShadowDistanceSlider = null!;
     public Toggle FullscreenToggle = null!;
 
     /// <summary>Shows the shadow distance, when set.</summary>
     public Text? shadowDistanceText;
 
-    [NotAuthored] public int ResolutionLevel, QualityLevel, AntialiasingLevel, AnisotropicLevel, TextureQualityLevel, SkinWeightsLevel,
-        VSyncLevel, ShadowResolutionLevel, ShadowQualityLevel, ShadowCascadesLevel, ShadowProjecionLevel;
+    [NotAuthored] public int ResolutionLevel, QualityLevel;
 
-    [NotAuthored] public bool resChanged, qChanged, antiaChanged, anisoChanged, tqChanged, swChanged, vsyncChanged,
-        swResChanged, swQChanged, swCasChanged, swProjChanged, fullscreen, fullscreenChanged;
+    [NotAuthored] public bool resChanged, qChanged, fullscreen, fullscreenChanged;
 
     /// <summary>The player has left the presets; stays set for the screen's life.</summary>
     [NotAuthored] public bool custom;
@@ -61,7 +69,33 @@ public sealed partial class UICustomOptions : Behaviour
     /// <summary>The window sizes offered, largest first.</summary>
     [NotAuthored] public List<Resolution> Resolutions = new();
 
+    // Lists moved since the last apply; only those go to the renderer.
+    readonly HashSet<GraphicChoice> pending = [];
+
     bool IsLinked => configHandler != null && inputController != null;
+
+    /// <summary>Each graphics list with the setting it stands for.</summary>
+    (GraphicChoice Choice, Dropdown List)[] Lists =>
+    [
+        (GraphicChoices.Antialiasing, AntialiasingDropdown),
+        (GraphicChoices.Anisotropic, AnisotropicDropdown),
+        (GraphicChoices.TextureQuality, TextureQualityDropdown),
+        (GraphicChoices.VSync, VSyncDropdown),
+        (GraphicChoices.ShadowResolution, ShadowResolutionDropdown),
+        (GraphicChoices.ShadowQuality, ShadowQualityDropdown),
+    ];
+
+    /// <summary>Each channel's volume slider; the master volume has its own.</summary>
+    (AudioChannel Channel, Slider Slider)[] ChannelSliders =>
+    [
+        (AudioChannel.Music, MusicVolumeSlider),
+        (AudioChannel.Effects, EffectsVolumeSlider),
+        (AudioChannel.Ambience, AmbienceVolumeSlider),
+        (AudioChannel.Voices, VoicesVolumeSlider),
+    ];
+
+    /// <summary>"MusicVolume", "EffectsVolume", "AmbienceVolume", "VoicesVolume".</summary>
+    public static string ChannelVolumeKey(AudioChannel channel) => channel + "Volume";
 
     protected override void OnCreate()
     {
@@ -97,7 +131,7 @@ public sealed partial class UICustomOptions : Behaviour
     protected override void OnFrame()
     {
         ShowShadowDistance();
-        if (qChanged || !isLoaded || custom || !AnyDetailChanged) return;
+        if (qChanged || !isLoaded || custom || pending.Count == 0) return;
         custom = true;
         QualityDropdown.Value = GetCustomQuality();
     }
@@ -112,9 +146,6 @@ public sealed partial class UICustomOptions : Behaviour
         shadowDistanceText.Value = Parser.ToText(shownDistance);
     }
 
-    bool AnyDetailChanged => antiaChanged || anisoChanged || tqChanged || swChanged || vsyncChanged
-        || swResChanged || swQChanged || swCasChanged || swProjChanged;
-
     /// <summary>One entry per offered window size, "width" + "x" + "height".</summary>
     public void SetResolutions()
     {
@@ -126,13 +157,15 @@ public sealed partial class UICustomOptions : Behaviour
     /// <summary>One entry per preset, then "Custom"; the renderer takes the preset names as its quality levels.</summary>
     public void SetQualities()
     {
-        var names = graphicSettings is null ? [] : graphicSettings.qualityLevels.Select(q => q.QualityName).ToList();
+        var names = PresetNames;
         QualityDropdown.Options.Clear();
         QualityDropdown.Options.AddRange(names);
         QualityDropdown.Options.Add(CustomQualityName);
         QualityDropdown.RefreshShownValue();
         if (names.Count > 0) Quality.Names = names;
     }
+
+    List<string> PresetNames => graphicSettings is null ? [] : graphicSettings.qualityLevels.Select(q => q.QualityName).ToList();
 
     /// <summary>The entry of the window's current size; 0 when it is not offered.</summary>
     public int GetCurrentResolution() => Math.Max(0, ResolutionDropdown.Options.IndexOf(Screen.Width + "x" + Screen.Height));
@@ -154,8 +187,29 @@ public sealed partial class UICustomOptions : Behaviour
             return;
         }
         ShowRendererSettings();
+        ReadGeneral();
         SerializeGraphic();
         isLoaded = true;
+    }
+
+    /// <summary>The "Game" section's values, which do not depend on a stored "Graphic" section.</summary>
+    void ReadGeneral()
+    {
+        VolumeSlider.SetValueWithoutNotify(ReadNumber(VolumeSlider, GameSection, "Volume"));
+        SensitivitySlider.SetValueWithoutNotify(ReadNumber(SensitivitySlider, GameSection, "Sensitivity"));
+        foreach (var (channel, slider) in ChannelSliders)
+        {
+            slider.SetValueWithoutNotify(ReadNumber(slider, GameSection, ChannelVolumeKey(channel)));
+            Audio.SetChannelVolume(channel, slider.Value);
+        }
+        BrightnessSlider.SetValueWithoutNotify(ReadNumber(BrightnessSlider, GameSection, BrightnessKey));
+        FieldOfViewSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(ReadNumber(FieldOfViewSlider, GameSection, FieldOfViewKey)));
+        InvertYToggle.SetIsOnWithoutNotify(configHandler!.Deserialize(GameSection, InvertYKey, InvertYToggle.IsOn));
+        MouseSmoothingToggle.SetIsOnWithoutNotify(configHandler.Deserialize(GameSection, MouseSmoothingKey, MouseSmoothingToggle.IsOn));
+        // Only what the player stored overrides the look's own settings.
+        if (configHandler.ContainsSectionKey(GameSection, FieldOfViewKey)) LookOptions.FieldOfView = FieldOfViewSlider.Value;
+        if (configHandler.ContainsSectionKey(GameSection, MouseSmoothingKey)) LookOptions.MouseSmoothing = MouseSmoothingToggle.IsOn;
+        LookOptions.InvertY = InvertYToggle.IsOn;
     }
 
     /// <summary>Reads every stored value onto the screen, then <see cref="ApplyGraphic"/>; a missing or bad value keeps what the renderer has.</summary>
@@ -163,63 +217,71 @@ public sealed partial class UICustomOptions : Behaviour
     {
         if (configHandler == null) return;
         ShowRendererSettings();
-        ReadToggle(GrainToggle, "PostProcessing_Grain");
-        ReadToggle(BloomToggle, "PostProcessing_Bloom");
-        ReadToggle(MotionBlurToggle, "PostProcessing_MotionBlur");
-        ReadToggle(AmbientOccToggle, "PostProcessing_AmbientOcclusion");
-        QualityLevel = ReadIndex(QualityDropdown, "GraphicQuality");
-        AntialiasingLevel = ReadIndex(AntialiasingDropdown, "Antialiasing");
-        AnisotropicLevel = ReadIndex(AnisotropicDropdown, "Anisotropic");
-        TextureQualityLevel = ReadIndex(TextureQualityDropdown, "TextureQuality");
-        SkinWeightsLevel = ReadIndex(SkinWeightsDropdown, "SkinWeight");
-        VSyncLevel = ReadIndex(VSyncDropdown, "VSync");
-        ShadowResolutionLevel = ReadIndex(ShadowResolutionDropdown, "ShadowResolution");
-        ShadowQualityLevel = ReadIndex(ShadowQualityDropdown, "ShadowQuality");
-        ShadowCascadesLevel = ReadIndex(ShadowCascadesDropdown, "ShadowCascades");
-        ShadowProjecionLevel = ReadIndex(ShadowProjecionDropdown, "ShadowProjecion");
+        GrainToggle.SetIsOnWithoutNotify(configHandler.Deserialize(GraphicSection, GrainKey, GrainToggle.IsOn));
+        foreach (var (choice, list) in Lists) ReadChoice(choice, list);
         // Whole metres on screen; a hand-written fraction rounds to the nearest.
-        ShadowDistanceSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(ReadNumber(ShadowDistanceSlider, GraphicSection, "ShadowDistance")));
-        VolumeSlider.SetValueWithoutNotify(ReadNumber(VolumeSlider, GameSection, "Volume"));
-        SensitivitySlider.SetValueWithoutNotify(ReadNumber(SensitivitySlider, GameSection, "Sensitivity"));
+        ShadowDistanceSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(ReadNumber(ShadowDistanceSlider, GraphicSection, ShadowDistanceKey)));
+        QualityLevel = ReadQuality();
+        ReadGeneral();
         ApplyGraphic(Apply);
         isLoaded = true;
     }
 
-    /// <summary>Every list and the shadow distance as the renderer has them now.</summary>
+    /// <summary>Every list, the grain and the shadow distance as the renderer has them now, under the preset they match.</summary>
     void ShowRendererSettings()
     {
-        QualityLevel = Show(QualityDropdown, Quality.Level);
-        AntialiasingLevel = Show(AntialiasingDropdown, DDAntialiasingLevel(Quality.AntiAliasing));
-        AnisotropicLevel = Show(AnisotropicDropdown, (int)Quality.AnisotropicFiltering);
-        TextureQualityLevel = Show(TextureQualityDropdown, DDTextureQuality(Quality.TextureLimit));
-        SkinWeightsLevel = Show(SkinWeightsDropdown, DDSkinWeightsLevel(Quality.SkinWeights));
-        VSyncLevel = Show(VSyncDropdown, Quality.VSyncCount);
-        ShadowResolutionLevel = Show(ShadowResolutionDropdown, (int)Quality.ShadowResolution);
-        ShadowQualityLevel = Show(ShadowQualityDropdown, (int)Quality.Shadows);
-        ShadowCascadesLevel = Show(ShadowCascadesDropdown, DDSCascadesLevel(Quality.ShadowCascades));
-        ShadowProjecionLevel = Show(ShadowProjecionDropdown, (int)Quality.ShadowProjection);
+        foreach (var (choice, list) in Lists) list.SetValueWithoutNotify(choice.FromRenderer());
+        GrainToggle.SetIsOnWithoutNotify(Quality.FilmGrain);
+        BrightnessSlider.SetValueWithoutNotify(Quality.Brightness);
         ShadowDistanceSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(Quality.ShadowDistance));
+        QualityDropdown.SetValueWithoutNotify(MatchingPreset());
+        QualityLevel = QualityDropdown.Value;
     }
 
-    static int Show(Dropdown list, int index)
+    /// <summary>The first preset every list and the shadow distance agree with; "Custom" when none does.</summary>
+    int MatchingPreset()
     {
-        list.SetValueWithoutNotify(index);
-        return list.Value;
-    }
-
-    void ReadToggle(Toggle toggle, string key) =>
-        toggle.SetIsOnWithoutNotify(configHandler!.Deserialize(GraphicSection, key, toggle.IsOn));
-
-    int ReadIndex(Dropdown list, string key)
-    {
-        var index = configHandler!.Deserialize(GraphicSection, key, list.Value);
-        if (index < 0 || index >= list.Options.Count)
+        var presets = graphicSettings?.qualityLevels ?? [];
+        for (var i = 0; i < presets.Count; i++)
         {
-            Debug.LogWarning($"[Options] [{GraphicSection}] {key} = {index} is not an entry of its list; using {list.Options[list.Value]}.");
-            index = list.Value;
+            var preset = presets[i];
+            if (preset.m_ShadowDistance == ShadowDistanceSlider.Value && Lists.All(l => l.Choice.PresetEntry(preset) == l.List.Value))
+                return i;
         }
-        list.SetValueWithoutNotify(index);
-        return list.Value;
+        return GetCustomQuality();
+    }
+
+    void ReadChoice(GraphicChoice choice, Dropdown list)
+    {
+        var text = configHandler!.Deserialize(GraphicSection, choice.Key);
+        if (text is null) return;
+        if (choice.TryRead(text, out var entry)) list.SetValueWithoutNotify(entry);
+        else Debug.LogWarning($"[Options] [{GraphicSection}] {choice.Key} = {text} is not an entry of its list; using {choice.Values[list.Value]}.");
+    }
+
+    /// <summary>
+    /// A preset's name or "Custom"; a whole number is the list position an older file stored. Without one, the
+    /// preset the lists read match.
+    /// </summary>
+    int ReadQuality()
+    {
+        var text = configHandler!.Deserialize(GraphicSection, QualityKey);
+        if (text is null)
+        {
+            QualityDropdown.SetValueWithoutNotify(MatchingPreset());
+            return QualityDropdown.Value;
+        }
+        var index = QualityDropdown.Options.IndexOf(text);
+        if (index < 0 && int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var position)
+            && position < QualityDropdown.Options.Count)
+            index = position;
+        if (index < 0)
+        {
+            Debug.LogWarning($"[Options] [{GraphicSection}] {QualityKey} = {text} is not an entry of its list; using {QualityDropdown.Options[QualityDropdown.Value]}.");
+            return QualityDropdown.Value;
+        }
+        QualityDropdown.SetValueWithoutNotify(index);
+        return index;
     }
 
     float ReadNumber(Slider slider, string section, string key)

@@ -15,6 +15,7 @@ public sealed class MouseLook : Behaviour
     public RotationAxes axes = RotationAxes.MouseXAndY;
     /// <summary>Use the camera on this object, and lock the cursor at start.</summary>
     public bool isLocalCamera;
+    /// <summary>Eases the view towards the mouse; the options screen's mouse smoothing overrides it. Default false.</summary>
     public bool smoothLook;
     public float smoothTime = 5f;
     public float sensitivityX = 15f;
@@ -49,13 +50,15 @@ public sealed class MouseLook : Behaviour
     protected override void OnFrame()
     {
         ReadSensitivity();
+        if (LookOptions.MouseSmoothing is { } smoothing) smoothLook = smoothing;
+        var pitchSign = LookOptions.InvertY ? -1f : 1f;
         if (Cursor.LockState != CursorLockMode.Locked) return;
         var fov = mainCamera != null ? mainCamera.FieldOfView : 60f;
         switch (axes)
         {
             case RotationAxes.MouseXAndY:
                 rotationX = ClampAngle(rotationX + offsetX + Input.GetAxis("Mouse X") * sensitivityX / 30f * fov, minimumX, maximumX);
-                rotationY = ClampAngle(rotationY + offsetY + Input.GetAxis("Mouse Y") * sensitivityY / 30f * fov, minimumY, maximumY);
+                rotationY = ClampAngle(rotationY + offsetY + pitchSign * Input.GetAxis("Mouse Y") * sensitivityY / 30f * fov, minimumY, maximumY);
                 Turn(player, playerOriginalRotation * Yaw());
                 Turn(Transform, originalRotation * Pitch());
                 break;
@@ -64,7 +67,7 @@ public sealed class MouseLook : Behaviour
                 Transform.LocalRotation = originalRotation * Yaw();
                 break;
             default:
-                rotationY = ClampAngle(rotationY + offsetY + Input.GetAxis("Mouse Y") * sensitivityY / 60f * fov, minimumY, maximumY);
+                rotationY = ClampAngle(rotationY + offsetY + pitchSign * Input.GetAxis("Mouse Y") * sensitivityY / 60f * fov, minimumY, maximumY);
                 Transform.LocalRotation = originalRotation * Pitch();
                 break;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quellmark.Configuration;
 using Vantor.Platform;
 
 namespace Vantor;
@@ -54,6 +55,7 @@ public sealed class PlayerFunctions : Behaviour
             LeanRight = inputManager.GetInput("LeanRight");
             ZoomKey = inputManager.GetInput("Zoom");
         }
+        FollowFieldOfViewOption();
         if (MainCamera == null) return;
         LeanUpdate(MainCamera.Transform);
         if (!zoomEnabled) return;
@@ -61,6 +63,14 @@ public sealed class PlayerFunctions : Behaviour
         var t = ZoomSpeed * Time.FrameTime;
         MainCamera.FieldOfView = GameMath.Lerp(MainCamera.FieldOfView, target, t);
         if (WeaponCamera != null) WeaponCamera.FieldOfView = GameMath.Lerp(MainCamera.FieldOfView, target, t);
+    }
+
+    // The zoom narrows the view by the same ratio whatever field of view the player chose.
+    void FollowFieldOfViewOption()
+    {
+        if (LookOptions.FieldOfView is not { } chosen || chosen == NormalFOV || NormalFOV <= 0f) return;
+        ZoomFOV *= chosen / NormalFOV;
+        NormalFOV = chosen;
     }
 
     /// <summary>Right, then left, every frame; holding both keys reaches neither side fully.</summary>

@@ -54,7 +54,9 @@ internal static class ShaderSources
         uniform mat4 shadowMatrix;
         uniform sampler2D texture1;               // the shadow light's distances, packed in rgb
         uniform float shadowTexel;
+        uniform float brightness;                 // the player's gamma; 1 in views that do not reach the window
         out vec4 finalColor;
+        vec3 brighten(vec3 c) { return brightness == 1.0 ? c : pow(clamp(c, 0.0, 1.0), vec3(1.0 / brightness)); }
         float unpack(vec4 c) { return dot(c.rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
         float lightReaching(vec3 position, vec3 lightPosition, float range, float facing)
         {
@@ -125,7 +127,7 @@ internal static class ShaderSources
             vec3 color = surface.rgb * diffuse + specular + emission;
             float fogDepth = fog.w * eyeDistance;
             float clearness = exp(-fogDepth * fogDepth);
-            finalColor = vec4(mix(fog.rgb, color, clearness), surface.a);
+            finalColor = vec4(brighten(mix(fog.rgb, color, clearness)), surface.a);
         }
         """;
 
@@ -139,12 +141,14 @@ internal static class ShaderSources
         uniform vec3 emission;
         uniform vec3 viewPosition;
         uniform vec4 fog;
+        uniform float brightness;
         out vec4 finalColor;
+        vec3 brighten(vec3 c) { return brightness == 1.0 ? c : pow(clamp(c, 0.0, 1.0), vec3(1.0 / brightness)); }
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
             float clearness = exp(-pow(fog.w * length(viewPosition - fragPosition), 2.0));
-            finalColor = vec4(mix(fog.rgb, surface.rgb + emission, clearness), surface.a);
+            finalColor = vec4(brighten(mix(fog.rgb, surface.rgb + emission, clearness)), surface.a);
         }
         """;
 

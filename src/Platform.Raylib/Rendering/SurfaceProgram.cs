@@ -9,7 +9,7 @@ namespace Vantor.Platform.Raylib;
 internal sealed class SurfaceProgram : IDisposable
 {
     readonly int lightCount, lightPosition, lightDirection, lightColor, lightCone;
-    readonly int ambient, emission, viewPosition, fog, glossiness, tiling, depthBias, shadowIndex, shadowMatrix, shadowTexel;
+    readonly int ambient, emission, viewPosition, fog, brightness, glossiness, tiling, depthBias, shadowIndex, shadowMatrix, shadowTexel;
     readonly Vector4[] positions = new Vector4[ShaderSources.MaxLights];
     readonly Vector4[] directions = new Vector4[ShaderSources.MaxLights];
     readonly Vector4[] colors = new Vector4[ShaderSources.MaxLights];
@@ -28,6 +28,7 @@ internal sealed class SurfaceProgram : IDisposable
         emission = RL.GetShaderLocation(Shader, "emission");
         viewPosition = RL.GetShaderLocation(Shader, "viewPosition");
         fog = RL.GetShaderLocation(Shader, "fog");
+        brightness = RL.GetShaderLocation(Shader, "brightness");
         glossiness = RL.GetShaderLocation(Shader, "_Glossiness");
         tiling = RL.GetShaderLocation(Shader, "_MainTex_ST");
         depthBias = RL.GetShaderLocation(Shader, "depthBias");
@@ -38,9 +39,10 @@ internal sealed class SurfaceProgram : IDisposable
 
     public RShader Shader { get; }
 
-    /// <summary>What holds for every draw of one view: the eye, the ambient light and the fog.</summary>
-    public void SetView(Vector3 eye, Color ambientLight, Color fogColor, float fogDensity)
+    /// <summary>What holds for every draw of one view: the eye, the ambient light, the fog and the gamma.</summary>
+    public void SetView(Vector3 eye, Color ambientLight, Color fogColor, float fogDensity, float gamma)
     {
+        SetFloat(brightness, gamma);
         SetVec3(viewPosition, RaylibSpace.ToRaylib(eye));
         SetVec3(ambient, new Vector3(ambientLight.R, ambientLight.G, ambientLight.B));
         Set(fog, new Vector4(fogColor.R, fogColor.G, fogColor.B, fogDensity));

@@ -55,9 +55,11 @@ internal sealed class ViewDrawer : IDisposable
         var ambient = lighting?.Ambient ?? SceneLighting.DefaultAmbient;
         var fogColor = lighting?.FogColor ?? Color.Black;
         var fogDensity = lighting is { Fog: true } ? MathF.Max(0f, lighting.FogDensity) : 0f;
-        lit.SetView(view.Position, ambient, fogColor, fogDensity);
+        // Once, where the picture meets the window: a monitor's picture brightened here would be brightened again.
+        var gamma = plan.IsWindowView ? Quality.Brightness : 1f;
+        lit.SetView(view.Position, ambient, fogColor, fogDensity, gamma);
         lit.SetShadowMap(shadows.Matrix, shadows.Texel);
-        unlit.SetView(view.Position, ambient, fogColor, fogDensity);
+        unlit.SetView(view.Position, ambient, fogColor, fogDensity, gamma);
 
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         RL.BeginMode3D(camera);

@@ -18,6 +18,11 @@ public static class Audio
         }
     }
 
+    /// <summary>The running audio system's volume of one channel (0..1); 1 and ignored when there is none.</summary>
+    public static float GetChannelVolume(AudioChannel channel) => AudioSystem.Current?.GetChannelVolume(channel) ?? 1f;
+
+    public static void SetChannelVolume(AudioChannel channel, float volume) => AudioSystem.Current?.SetChannelVolume(channel, volume);
+
     /// <summary>Plays <paramref name="clip"/> once, fully 3-D, from a temporary object at <paramref name="position"/>.</summary>
     public static void PlayAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {

@@ -16,6 +16,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>0..1. Default 1.</summary>
     public float Volume = 1f;
 
+    /// <summary>The mixer group whose volume it plays at. Default <see cref="AudioChannel.Effects"/>.</summary>
+    public AudioChannel Channel = AudioChannel.Effects;
+
     /// <summary>Playback speed, which also shifts the pitch; 0..<see cref="MaxPitch"/>. Default 1.</summary>
     public float Pitch = 1f;
 

@@ -14,6 +14,7 @@ public sealed class AudioSystem : IAudioSystem, IDisposable
     double frameRemainder;
     float masterVolume = 1f;
     float? lastRejectedVolume;
+    readonly float[] channelVolumes = [1f, 1f, 1f, 1f];
 
     /// <summary>A mixer feeding <paramref name="device"/> (silence when null), at <paramref name="sampleRate"/> frames a second.</summary>
     public AudioSystem(IAudioDevice? device = null, int sampleRate = DefaultSampleRate, AudioRecorder? recorder = null)
@@ -55,6 +56,15 @@ public sealed class AudioSystem : IAudioSystem, IDisposable
         }
     }
 
+    /// <summary>0..1 for the sources of one channel, under the master volume. Default 1.</summary>
+    public float GetChannelVolume(AudioChannel channel) => channelVolumes[(int)channel];
+
+    /// <summary>Clamped to 0..1; a value that is not a number is ignored.</summary>
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+        if (float.IsFinite(volume)) channelVolumes[(int)channel] = Math.Clamp(volume, 0f, 1f);
+    }
+
     /// <summary>Frames mixed so far (the audio clock, in samples per channel).</summary>
     public long FramesMixed { get; private set; }
 
@@ -71,7 +81,7 @@ public sealed class AudioSystem : IAudioSystem, IDisposable
         for (var i = sources.Count - 1; i >= 0; i--)
         {
             var source = sources[i];
-            if (source.MixInto(mix, SampleRate, listener, masterVolume)) continue;
+            if (source.MixInto(mix, SampleRate, listener, masterVolume * channelVolumes[(int)source.Channel])) continue;
             sources.RemoveAt(i);
             if (source.RemoveObjectWhenDone) EngineObject.Destroy(source.Object);
         }

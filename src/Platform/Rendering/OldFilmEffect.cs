@@ -17,16 +17,20 @@ public sealed class OldFilmEffect : ImageEffect
     /// <summary>Darkened corners, 0 to 1. Default 0.5.</summary>
     public float Vignette = 0.5f;
 
+    /// <summary>The grain drawn: none when the player has switched film grain off.</summary>
+    public float ShownGrain => Quality.FilmGrain ? Math.Clamp(Grain, 0f, 1f) : 0f;
+
     public override void Process(RenderTexture source, RenderTexture destination)
     {
-        if (Distortion <= 0f && Grain <= 0f && Vignette <= 0f)
+        var grain = ShownGrain;
+        if (Distortion <= 0f && grain <= 0f && Vignette <= 0f)
         {
             Graphics.Copy(source, destination);
             return;
         }
         material ??= new Material(Shader.OldFilm, "Old Film");
         material.SetFloat(ShaderProperties.Distortion, Math.Clamp(Distortion, 0f, 1f));
-        material.SetFloat(ShaderProperties.Grain, Math.Clamp(Grain, 0f, 1f));
+        material.SetFloat(ShaderProperties.Grain, grain);
         material.SetFloat(ShaderProperties.Vignette, Math.Clamp(Vignette, 0f, 1f));
         // Real time, so the grain keeps crawling on the pause menu.
         material.SetFloat(ShaderProperties.TimeId, (float)(Time.RealTime % 1000.0));

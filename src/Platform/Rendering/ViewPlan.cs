@@ -88,10 +88,15 @@ public sealed class ViewPlan
             CosInner = MathF.Cos(inner * 0.5f * Rotations.Deg2Rad),
             Important = light.Importance == LightImportance.Important,
         };
-        if (ShadowLight < 0 && light.Type == LightType.Spot && light.Shadows != LightShadows.None && Quality.Shadows != ShadowQuality.Disable)
+        if (ShadowLight < 0 && light.Type == LightType.Spot && light.Shadows != LightShadows.None && Quality.Shadows != ShadowQuality.Disable
+            && WithinShadowDistance(position, light.Range))
             ShadowLight = lightCount;
         lightCount++;
     }
+
+    // A light whose reach stays farther than the shadow distance lights the far end of a hall without a shadow map.
+    bool WithinShadowDistance(Vector3 position, float range) =>
+        Vector3.Distance(position, View.Position) - MathF.Max(0f, range) <= Quality.ShadowDistance;
 
     internal void AddMesh(Renderer renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 world, Bounds bounds) =>
         Add(DrawKind.Mesh, renderer, renderer.Object.Layer, mesh, subMesh, material, world, bounds, renderer.CastShadows);

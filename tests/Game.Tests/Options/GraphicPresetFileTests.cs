@@ -12,8 +12,8 @@ public sealed class GraphicPresetFileTests
 
         var sparse = Load("""{ "qualityLevels": [ { "QualityName": "Bare", "m_VSync": "EveryVBank" } ] }""").qualityLevels.Single();
         Assert.Equal(new QualityLevels { QualityName = "Bare", m_VSync = vSyncEnum.EveryVBank }, sparse);
-        Assert.Equal(AntialiasingEnum.m_8x, sparse.m_Antialiasing);
-        Assert.Equal(ShadowCascadesEnum.NoCascades, sparse.m_ShadowCascades);
+        Assert.Equal(AntialiasingEnum.m_4x, sparse.m_Antialiasing);
+        Assert.Equal(ShadowQualityEnum.All, sparse.m_ShadowQuality);
     }
 
     [Theory]

@@ -70,14 +70,14 @@ sealed class OptionsScreen : IDisposable
         Quality.Level = 2;
         Quality.AntiAliasing = 0;
         Quality.TextureLimit = 0;
-        Quality.SkinWeights = 4;
         Quality.VSyncCount = 1;
-        Quality.ShadowCascades = 1;
         Quality.ShadowDistance = 40f;
         Quality.AnisotropicFiltering = AnisotropicFiltering.Enable;
         Quality.Shadows = ShadowQuality.All;
         Quality.ShadowResolution = ShadowResolution.Medium;
-        Quality.ShadowProjection = ShadowProjection.StableFit;
+        Quality.FilmGrain = true;
+        Quality.Brightness = 1f;
+        LookOptions.Reset();
     }
 
     public void Dispose()

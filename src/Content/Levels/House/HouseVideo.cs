@@ -105,6 +105,8 @@ internal static class HouseVideo
         vcr.InsertTrigger = trigger;
         vcr.VCRAudio = body.Add<AudioSource>();
         vcr.VCRAudio.SpatialBlend = 1f;
+        // The tapes are spoken recordings.
+        vcr.VCRAudio.Channel = AudioChannel.Voices;
         vcr.VideoTapeObj = HouseVideoControls.TrayTape(tape, vcr);
         vcr.DefaultTapeTex = Resources.Load<Texture>("textures/tape_default");
         vcr.StateText = PropKit.Text(body, "State Text", new Vector3(0.12f, 0.065f, -0.156f), "STAND BY", 0.006f, new Color(0.35f, 1f, 0.45f));

@@ -12,6 +12,7 @@ internal static class Sounds
         sounds.musicSource = obj.Add<AudioSource>();
         sounds.sfxSource = obj.Add<AudioSource>();
         sounds.levelFail_CompleteSource = obj.Add<AudioSource>();
+        sounds.musicSource.Channel = sounds.levelFail_CompleteSource.Channel = AudioChannel.Music;
         sounds.mainMenuSound = Resources.Load<AudioClip>("music/menu");
         sounds.gamePlaySound = Resources.Load<AudioClip>("music/tension");
         sounds.buttonClick = Resources.Load<AudioClip>("ui/click");
