@@ -3,10 +3,14 @@ using Vantor.Platform;
 
 namespace Vantor;
 
-/// <summary>Where no game manager does it (the menu), keeps the master volume at the configuration's "Game" "Volume".</summary>
+/// <summary>
+/// Where no game manager does it (the menu), keeps the master volume at the configuration's "Game" "Volume". A
+/// master volume of 0 that it did not set (the menu's sound switched off) is left alone until it is raised again.
+/// </summary>
 public sealed class AudioVolumeController : Behaviour
 {
     [NotAuthored] public ConfigHandler? configHandler;
+    float applied = -1f;
 
     protected override void OnCreate() => configHandler = Get<ConfigHandler>();
 
@@ -14,6 +18,8 @@ public sealed class AudioVolumeController : Behaviour
     protected override void OnFrame()
     {
         if (configHandler == null || !configHandler.ContainsSectionKey(UICustomOptions.GameSection, "Volume")) return;
-        Audio.MasterVolume = configHandler.Deserialize(UICustomOptions.GameSection, "Volume", Audio.MasterVolume);
+        if (Audio.MasterVolume == 0f && applied != 0f && applied >= 0f) return;
+        applied = configHandler.Deserialize(UICustomOptions.GameSection, "Volume", Audio.MasterVolume);
+        Audio.MasterVolume = applied;
     }
 }

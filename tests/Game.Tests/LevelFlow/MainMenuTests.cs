@@ -267,4 +267,26 @@ public sealed class MainMenuTests
         f.Click("MainMenu/Buttons/Sound");
         Assert.Equal(1f, Audio.MasterVolume);
     }
+
+    [Fact]
+    public void With_a_stored_volume_the_sound_button_stays_off_and_on_again_gives_the_stored_volume_back()
+    {
+        using var f = new MenuFixture(Agreed(() =>
+        {
+            var config = Path.Combine(Application.DataPath, "Data", "GameConfig.cfg");
+            Directory.CreateDirectory(Path.GetDirectoryName(config)!);
+            File.WriteAllText(config, "[Game]\nVolume \"0.6\"\n");
+        }));
+        f.Host.Step(5);
+        Assert.Equal(0.6f, Audio.MasterVolume, 3);
+
+        f.Click("MainMenu/Buttons/Sound");
+        f.Host.Step(30);
+        Assert.Equal(0f, Audio.MasterVolume);
+        Assert.Equal("SOUND: OFF", MenuFixture.Menu.soundText!.Value);
+
+        f.Click("MainMenu/Buttons/Sound");
+        f.Host.Step(5);
+        Assert.Equal(0.6f, Audio.MasterVolume, 3);
+    }
 }
