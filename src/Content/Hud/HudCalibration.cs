@@ -29,6 +29,7 @@ internal static partial class HudBuilder
         calibration.configHandler = config;
         calibration.BrightnessSlider = slider;
         calibration.Symbol = symbol;
+        calibration.Panel = panel.Object;
         done.OnClick.Add(calibration, c => c.Done());
         return calibration;
     }

@@ -18,6 +18,15 @@ public sealed class BrightnessCalibration : Behaviour
     public Slider BrightnessSlider = null!;
     public Image Symbol = null!;
 
+    /// <summary>The picture's panel, hidden while <see cref="WaitWhileShown"/> is on screen.</summary>
+    public SceneObject Panel = null!;
+
+    /// <summary>A panel that comes first (the menu's consent); null shows the picture at once.</summary>
+    public SceneObject? WaitWhileShown;
+
+    // Two panels at once would cover each other; the picture waits for the one the player must answer first.
+    protected override void OnFrame() => Panel.SetActive(WaitWhileShown == null || !WaitWhileShown.ActiveInHierarchy);
+
     protected override void OnStart()
     {
         if (configHandler.ContainsSectionKey(UICustomOptions.GameSection, UICustomOptions.BrightnessKey))

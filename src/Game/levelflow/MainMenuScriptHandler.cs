@@ -90,6 +90,8 @@ public sealed partial class MainMenuScriptHandler : Behaviour
         for (var i = 0; i < levelsParent.Transform.ChildCount; i++) Levels.Add(levelsParent.Transform.GetChild(i).Object);
         SoundManager.Ask(s => s.playMainMenuSounds(1f));
         ShowConsent();
+        // The first-run brightness picture waits for the consent, so the two panels never cover each other.
+        if (EngineObject.FindFirst<Quellmark.Configuration.BrightnessCalibration>() is { } calibration) calibration.WaitWhileShown = Consent;
         updateCoins();
     }
 

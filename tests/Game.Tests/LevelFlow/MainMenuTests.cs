@@ -289,4 +289,18 @@ public sealed class MainMenuTests
         f.Host.Step(5);
         Assert.Equal(0.6f, Audio.MasterVolume, 3);
     }
+
+    [Fact]
+    public void The_brightness_picture_waits_until_the_consent_is_answered()
+    {
+        using var f = new MenuFixture();
+        var calibration = EngineObject.FindFirst<Quellmark.Configuration.BrightnessCalibration>()!;
+        f.Host.Step(3);
+        Assert.True(MenuFixture.Menu.Consent.ActiveSelf);
+        Assert.False(calibration.Panel.ActiveInHierarchy);
+
+        MenuFixture.Menu.IAgree();
+        f.Host.Step(3);
+        Assert.True(calibration.Panel.ActiveInHierarchy);
+    }
 }
