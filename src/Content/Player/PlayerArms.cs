@@ -193,8 +193,10 @@ public static class PlayerArms
         item.Transform.LocalPosition = new Vector3(-0.12f, 0.3f, 0.2f);
         var model = new SceneObject("LanternArms", item.Transform);
         var hand = new SceneObject("Hand", model.Transform);
-        // Held by the handle, so the body hangs below the hand.
-        var body = PropKit.Part(hand, "Body", new Vector3(0f, -0.33f, 0f), "lantern", "dark_metal", "glass_amber");
+        // Held by the handle, so the body hangs below the hand and swings from it.
+        var hinge = new SceneObject("Hinge", hand.Transform);
+        hinge.Add<LanternSwing>().length = 0.33f;
+        var body = PropKit.Part(hinge, "Body", new Vector3(0f, -0.33f, 0f), "lantern", "dark_metal", "glass_amber");
         body.Get<MeshRenderer>()!.CastShadows = false;
         var light = new SceneObject("Glow", body.Transform).Add<Light>();
         light.Transform.LocalPosition = new Vector3(0f, 0.13f, 0f);
