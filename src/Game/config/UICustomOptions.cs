@@ -129,7 +129,8 @@ public sealed partial class UICustomOptions : Behaviour
         ResolutionDropdown.SetValueWithoutNotify(ResolutionLevel);
         UpdateOptions(!EngineObject.Exists(Get<ILevelManager>()));
         AttachHandlers();
-        fullscreen = Display.FullScreen;
+        // The window reports only its borderless state; a stored exclusive mode covers the screen too.
+        fullscreen = Display.FullScreen || storedMode == WindowMode.FullScreen;
         FullscreenToggle.SetIsOnWithoutNotify(fullscreen);
         resChanged = false;
         fullscreenChanged = false;

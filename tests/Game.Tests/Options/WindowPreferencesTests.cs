@@ -36,12 +36,12 @@ public sealed class WindowPreferencesTests
     }
 
     [Fact]
-    public void Unlimited_is_stored_by_name_and_a_stored_exclusive_mode_survives_an_apply_with_the_switch_on()
+    public void Unlimited_is_stored_by_name_and_a_stored_exclusive_mode_shows_the_switch_on_and_survives_an_apply()
     {
         using var screen = new OptionsScreen(inLevel: false, "[Graphic]\nWindowMode \"FullScreen\"\nFrameCap \"Unlimited\"\n");
         var options = OptionsScreen.Options;
         Assert.Equal("Unlimited", options.FrameCapDropdown.Options[options.FrameCapDropdown.Value]);
-        options.FullscreenToggle.IsOn = true;
+        Assert.True(options.FullscreenToggle.IsOn);
         screen.Apply();
         Assert.Equal(0, WindowPreferences.FrameCap);
         Assert.Equal("FullScreen", OptionsScreen.Stored("Graphic", "WindowMode"));
