@@ -91,7 +91,7 @@ internal static class CommandLine
     {
         var parts = text.Split('x');
         if (parts.Length == 2 && Side(parts[0], RaylibWindow.MinimumWidth) is { } width && Side(parts[1], RaylibWindow.MinimumHeight) is { } height)
-            return options with { WindowWidth = width, WindowHeight = height };
+            return options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
         throw new CommandLineException(
             $"--window needs WIDTHxHEIGHT in pixels, at least {RaylibWindow.MinimumWidth}x{RaylibWindow.MinimumHeight} " +
             $"and at most {MaximumWindowSide} a side (such as 1280x720), not '{text}'.");

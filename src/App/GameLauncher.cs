@@ -86,8 +86,8 @@ internal static class GameLauncher
             var start = StartScene.Resolve(engine.Scenes, options.Scene);
 
             // Before the window: it multisamples or not from the moment it opens.
-            StartupGraphics.Apply();
-            driver = options.Headless ? new HeadlessDriver() : WindowDriver.Open(options, run.FrameCap);
+            var stored = StartupGraphics.Apply();
+            driver = options.Headless ? new HeadlessDriver() : WindowDriver.Open(options.WithStored(stored), options.FrameCap(stored, run.FrameCap));
             if (driver is null) return ExitCodes.Failed;
             if (script is not null) driver = new ReplayPacedDriver(driver, script.FrameSeconds);
             engine.Renderer = driver.Renderer;

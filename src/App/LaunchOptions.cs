@@ -1,3 +1,5 @@
+using Quellmark.Configuration;
+
 namespace Vantor.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -21,6 +23,11 @@ internal sealed record LaunchOptions
 
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
+    /// <summary>The size came from --window: it opens framed at that size whatever is stored.</summary>
+    public bool WindowSizeGiven { get; init; }
+
+    public WindowMode WindowMode { get; init; }
+
     public bool Uncapped { get; init; }
 
     public string? InputScriptPath { get; init; }
@@ -38,4 +45,20 @@ internal sealed record LaunchOptions
     public bool Help { get; init; }
 
     public bool ListScenes { get; init; }
+
+    /// <summary>The stored window size and mode, where the command line left them open.</summary>
+    public LaunchOptions WithStored(StoredWindow stored)
+    {
+        ArgumentNullException.ThrowIfNull(stored);
+        if (WindowSizeGiven) return this;
+        var sized = stored.Size is { } size ? this with { WindowWidth = size.Width, WindowHeight = size.Height } : this;
+        return sized with { WindowMode = stored.Mode ?? WindowMode.Windowed };
+    }
+
+    /// <summary>The frame cap to launch with: none under --uncapped, else the stored one, else the settings file's.</summary>
+    public int FrameCap(StoredWindow stored, int fromSettings)
+    {
+        ArgumentNullException.ThrowIfNull(stored);
+        return Uncapped ? 0 : stored.FrameCap ?? fromSettings;
+    }
 }

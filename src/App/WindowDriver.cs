@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quellmark.Configuration;
 using Vantor.Platform;
 using Vantor.Platform.Raylib;
 
@@ -10,19 +11,19 @@ internal sealed class WindowDriver : IFrameDriver
     readonly RaylibWindow window;
     readonly RaylibFonts fonts;
     readonly RaylibRenderer renderer;
-    readonly FramePacer? pacer;
+    readonly FrameCapControl frameCap;
     readonly string? screenshotPath;
     long previousFrame = Stopwatch.GetTimestamp();
     bool screenshotTaken;
 
-    WindowDriver(RaylibWindow window, int frameCap, string? screenshotPath, bool profile)
+    WindowDriver(RaylibWindow window, FrameCapControl frameCap, string? screenshotPath, bool profile)
     {
         this.window = window;
         this.screenshotPath = screenshotPath;
         fonts = RaylibFonts.Load();
         renderer = new RaylibRenderer(fonts) { Profile = profile ? new FrameProfile() : null };
         RaylibUi.Install(fonts, renderer);
-        if (frameCap > 0) pacer = new FramePacer(frameCap);
+        this.frameCap = frameCap;
     }
 
     /// <summary>Opens the window; null when there is none to open (the reason is logged).</summary>
@@ -33,8 +34,12 @@ internal sealed class WindowDriver : IFrameDriver
         var vsync = frameCap > 0 && !options.Stats;
         // Multisampling is fixed when the window opens, so it follows the anti-aliasing chosen by then (none by
         // default: under software GL it multiplies the cost of every pixel).
-        var window = RaylibWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, vsync, Quality.AntiAliasing > 0));
-        return window is null ? null : new WindowDriver(window, frameCap, options.ScreenshotPath, options.Profile);
+        var window = RaylibWindow.Open(new WindowOptions(options.WindowWidth, options.WindowHeight, vsync, Quality.AntiAliasing > 0)
+        {
+            Borderless = options.WindowMode == WindowMode.Borderless,
+            FullScreen = options.WindowMode == WindowMode.FullScreen,
+        });
+        return window is null ? null : new WindowDriver(window, new FrameCapControl(frameCap, options.Uncapped), options.ScreenshotPath, options.Profile);
     }
 
     public IRenderer Renderer => renderer;
@@ -64,7 +69,7 @@ internal sealed class WindowDriver : IFrameDriver
         return (float)delta;
     }
 
-    public void WaitForNextFrame() => pacer?.WaitForNextFrame();
+    public void WaitForNextFrame() => frameCap.WaitForNextFrame();
 
     public void Dispose()
     {

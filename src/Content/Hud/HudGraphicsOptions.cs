@@ -45,6 +45,7 @@ internal static partial class HudBuilder
         options.AnisotropicDropdown = Choice(tab, 4, "Anisotropic", "ANISOTROPIC FILTERING", GraphicChoices.Anisotropic);
         options.TextureQualityDropdown = Choice(tab, 5, "TextureQuality", "TEXTURE QUALITY", GraphicChoices.TextureQuality);
         options.VSyncDropdown = Choice(tab, 6, "VSync", "VERTICAL SYNC", GraphicChoices.VSync);
+        options.FrameCapDropdown = Choice(tab, 7, "FrameCap", "FRAME RATE LIMIT", []);
     }
 
     static void ShadowOptions(Transform tab, UICustomOptions options)

@@ -69,7 +69,11 @@ public sealed partial class UICustomOptions
         Quality.FilmGrain = GrainToggle.IsOn;
         Quality.ShadowDistance = ShadowDistanceSlider.Value;
         if (QualityLevel < GetCustomQuality()) Quality.Level = QualityLevel;
-        if (Serialize) SerializeGraphic();
+        if (Serialize)
+        {
+            WindowPreferences.FrameCap = WindowPreferences.FrameCaps[FrameCapDropdown.Value];
+            SerializeGraphic();
+        }
     }
 
     /// <summary>Stores the grain, the preset's name, each list's value name and the shadow distance in "Graphic", with one rewrite of the file.</summary>
@@ -83,8 +87,14 @@ public sealed partial class UICustomOptions
         };
         values.AddRange(Lists.Select(l => new KeyValuePair<string, string>(l.Choice.Key, l.Choice.Values[l.List.Value])));
         values.Add(new(ShadowDistanceKey, Parser.ToText(ShadowDistanceSlider.Value)));
+        if (ResolutionLevel >= 0 && ResolutionLevel < Resolutions.Count)
+            values.Add(new(WindowPreferences.ResolutionKey, WindowPreferences.SizeName(Resolutions[ResolutionLevel].Width, Resolutions[ResolutionLevel].Height)));
+        values.Add(new(WindowPreferences.WindowModeKey, StoredMode.ToString()));
+        values.Add(new(WindowPreferences.FrameCapKey, WindowPreferences.FrameCapName(WindowPreferences.FrameCaps[FrameCapDropdown.Value])));
         _ = configHandler.Serialize(GraphicSection, values);
     }
+
+    WindowMode StoredMode => !fullscreen ? WindowMode.Windowed : storedMode == WindowMode.FullScreen ? WindowMode.FullScreen : WindowMode.Borderless;
 
     /// <summary>Has the key bindings reread the stored keys.</summary>
     public void ApplyControls()

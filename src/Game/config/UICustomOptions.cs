@@ -25,6 +25,9 @@ public sealed partial class UICustomOptions : Behaviour
     public const string InvertYKey = "InvertY";
     public const string MouseSmoothingKey = "MouseSmoothing";
 
+    /// <summary>The cap shown before the player chose one, as the settings file ships it.</summary>
+    const int DefaultFrameCap = 60;
+
     [NotAuthored] public ConfigHandler? configHandler;
     [NotAuthored] public InputController? inputController;
 
@@ -52,6 +55,7 @@ public sealed partial class UICustomOptions : Behaviour
     public Dropdown ShadowQualityDropdown = null!;
     public Slider ShadowDistanceSlider = null!;
     public Toggle FullscreenToggle = null!;
+    public Dropdown FrameCapDropdown = null!;
 
     /// <summary>Shows the shadow distance, when set.</summary>
     public Text? shadowDistanceText;
@@ -59,6 +63,9 @@ public sealed partial class UICustomOptions : Behaviour
     [NotAuthored] public int ResolutionLevel, QualityLevel;
 
     [NotAuthored] public bool resChanged, qChanged, fullscreen, fullscreenChanged;
+
+    // The screen's switch stands for either covering mode; a stored exclusive mode stays while the switch is on.
+    WindowMode? storedMode;
 
     /// <summary>The player has left the presets; stays set for the screen's life.</summary>
     [NotAuthored] public bool custom;
@@ -116,11 +123,14 @@ public sealed partial class UICustomOptions : Behaviour
         if (!IsLinked) return;
         SetResolutions();
         SetQualities();
-        UpdateOptions(!EngineObject.Exists(Get<ILevelManager>()));
-        AttachHandlers();
+        SetFrameCaps();
+        // Before the stored values are read: a first start stores the window as it is.
         ResolutionLevel = GetCurrentResolution();
         ResolutionDropdown.SetValueWithoutNotify(ResolutionLevel);
-        fullscreen = Display.FullScreen;
+        UpdateOptions(!EngineObject.Exists(Get<ILevelManager>()));
+        AttachHandlers();
+        // The window reports only its borderless state; a stored exclusive mode covers the screen too.
+        fullscreen = Display.FullScreen || storedMode == WindowMode.FullScreen;
         FullscreenToggle.SetIsOnWithoutNotify(fullscreen);
         resChanged = false;
         fullscreenChanged = false;
@@ -166,6 +176,17 @@ public sealed partial class UICustomOptions : Behaviour
     }
 
     List<string> PresetNames => graphicSettings is null ? [] : graphicSettings.qualityLevels.Select(q => q.QualityName).ToList();
+
+    /// <summary>One entry per offered cap, "Unlimited" last.</summary>
+    public void SetFrameCaps()
+    {
+        FrameCapDropdown.Options.Clear();
+        FrameCapDropdown.Options.AddRange(WindowPreferences.FrameCaps.Select(WindowPreferences.FrameCapName));
+        FrameCapDropdown.SetValueWithoutNotify(FrameCapEntry(WindowPreferences.FrameCap ?? DefaultFrameCap));
+        FrameCapDropdown.RefreshShownValue();
+    }
+
+    static int FrameCapEntry(int cap) => Math.Max(0, WindowPreferences.FrameCaps.IndexOf(cap));
 
     /// <summary>The entry of the window's current size; 0 when it is not offered.</summary>
     public int GetCurrentResolution() => Math.Max(0, ResolutionDropdown.Options.IndexOf(Screen.Width + "x" + Screen.Height));
@@ -222,6 +243,10 @@ public sealed partial class UICustomOptions : Behaviour
         // Whole metres on screen; a hand-written fraction rounds to the nearest.
         ShadowDistanceSlider.SetValueWithoutNotify(GameMath.RoundHalfEven(ReadNumber(ShadowDistanceSlider, GraphicSection, ShadowDistanceKey)));
         QualityLevel = ReadQuality();
+        if (configHandler.Deserialize(GraphicSection, WindowPreferences.FrameCapKey) is { } cap && WindowPreferences.TryReadFrameCap(cap, out var frames))
+            FrameCapDropdown.SetValueWithoutNotify(FrameCapEntry(frames));
+        storedMode = configHandler.Deserialize(GraphicSection, WindowPreferences.WindowModeKey) is { } mode
+            && WindowPreferences.TryReadMode(mode, out var read) ? read : null;
         ReadGeneral();
         ApplyGraphic(Apply);
         isLoaded = true;

@@ -47,6 +47,8 @@ public sealed class RaylibWindow : IDisposable
             return null;
         }
         RL.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        if (options.FullScreen) RL.ToggleFullscreen();
+        else if (options.Borderless) RL.ToggleBorderlessWindowed();
         RL.SetTargetFPS(0);
         RaylibInputSource.DisableExitKey();
         isOpen = true;

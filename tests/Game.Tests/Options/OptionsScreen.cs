@@ -78,6 +78,7 @@ sealed class OptionsScreen : IDisposable
         Quality.FilmGrain = true;
         Quality.Brightness = 1f;
         LookOptions.Reset();
+        WindowPreferences.FrameCap = null;
     }
 
     public void Dispose()
