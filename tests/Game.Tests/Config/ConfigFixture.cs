@@ -24,8 +24,10 @@ sealed class ConfigFixture : IDisposable
 
     public static void WriteFile(string text) => WriteFile(System.Text.Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Puts the file in place by hand, after any queued rewrite of it has landed (one landing later would replace it).</summary>
     public static void WriteFile(byte[] bytes)
     {
+        ConfigManager.WaitForWrites();
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         File.WriteAllBytes(FilePath, bytes);
     }

@@ -123,8 +123,6 @@ public sealed class OptionsTests
     public void The_launch_gives_the_stored_anti_aliasing_to_the_renderer_before_the_window_opens(string stored, int samples)
     {
         using var screen = new OptionsScreen(inLevel: false);
-        // The screen's own first write of the file is queued; it must land before the file the launch reads.
-        Assert.True(FileWriteQueue.Shared.FlushAll(TimeSpan.FromSeconds(10)));
         Config.ConfigFixture.WriteFile($"[Graphic]\nAntialiasing \"{stored}\"\n");
         StartupGraphics.Apply(Config.ConfigFixture.FilePath);
         Assert.Equal(samples, Quality.AntiAliasing);
