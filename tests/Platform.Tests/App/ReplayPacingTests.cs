@@ -1,4 +1,5 @@
 using Vantor.App;
+using Vantor.Platform.Tests.IO;
 
 namespace Vantor.Platform.Tests.AppTests;
 
@@ -38,6 +39,9 @@ public sealed class ReplayPacingTests
 
     static float Replay(IFrameDriver driver, int frames, string script = Walk, TextWriter? record = null)
     {
+        // A fresh session: a quit asked for by an earlier run in this process would end the loop after one frame.
+        using var data = new TempFolder();
+        Application.Configure(data.Path);
         using var engine = new Engine();
         Walker walker = null!;
         engine.Scenes.Register(0, "Walk", _ => walker = new SceneObject("Walker").Add<Walker>());
