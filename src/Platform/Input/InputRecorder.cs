@@ -52,29 +52,35 @@ public sealed class InputRecorder : IInputSource, IDisposable
         var now = Math.Max(clock(), lastTime);
         lastTime = now;
         if (frameSeconds is not null) Line(now, "frame " + Number(frameSeconds()));
-        var wrote = false;
+        var inputSeen = false;
 
         var keys = into.Keys;
         for (var code = 1; code < held.Length; code++)
         {
             if (keys[code] == held[code]) continue;
             held[code] = keys[code];
-            wrote |= Line(now, (keys[code] ? "down " : "up ") + KeyCodes.Name((KeyCode)code));
+            Input((keys[code] ? "down " : "up ") + KeyCodes.Name((KeyCode)code));
         }
-        if (into.MouseDelta != Vector2.Zero) wrote |= Line(now, $"mouse {Number(into.MouseDelta.X)} {Number(into.MouseDelta.Y)}");
-        if (into.WheelNotches != 0f) wrote |= Line(now, "wheel " + Number(into.WheelNotches));
+        if (into.MouseDelta != Vector2.Zero) Input($"mouse {Number(into.MouseDelta.X)} {Number(into.MouseDelta.Y)}");
+        if (into.WheelNotches != 0f) Input("wheel " + Number(into.WheelNotches));
         if (pointer != into.PointerPosition)
         {
             pointer = into.PointerPosition;
-            wrote |= Line(now, $"point {Number(into.PointerPosition.X)} {Number(into.PointerPosition.Y)}");
+            Input($"point {Number(into.PointerPosition.X)} {Number(into.PointerPosition.Y)}");
         }
         // A script's typed text is the rest of its line, trimmed: line breaks and edge spaces cannot be kept.
         var typed = into.TypedText().ReplaceLineEndings(" ").Trim();
-        if (typed.Length > 0) wrote |= Line(now, "type " + typed);
-        if (wrote || now - lastFlush >= 1.0)
+        if (typed.Length > 0) Input("type " + typed);
+        if (inputSeen || now - lastFlush >= 1.0)
         {
             writer.Flush();
             lastFlush = now;
+        }
+
+        void Input(string command)
+        {
+            Line(now, command);
+            inputSeen = true;
         }
     }
 
@@ -89,12 +95,11 @@ public sealed class InputRecorder : IInputSource, IDisposable
         writer.Dispose();
     }
 
-    bool Line(double time, string command)
+    void Line(double time, string command)
     {
         writer.Write(time.ToString("R", CultureInfo.InvariantCulture));
         writer.Write(' ');
         writer.WriteLine(command);
-        return true;
     }
 
     static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
